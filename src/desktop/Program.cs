@@ -1,0 +1,6 @@
+namespace Updrop.Desktop;
+
+static class Program
+{
+    static int Main() => 0;
+}

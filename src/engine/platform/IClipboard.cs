@@ -1,0 +1,6 @@
+namespace Updrop.Engine;
+
+public interface IClipboard
+{
+    string Text { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Updrop.Tools;
+
+static class Program
+{
+    static int Main() => 0;
+}
