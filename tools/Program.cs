@@ -2,5 +2,18 @@ namespace Updrop.Tools;
 
 static class Program
 {
-    static int Main() => 0;
+    static readonly (string Name, Func<string[], int> Run)[] Commands =
+    [
+        ("sound", SoundBank.Run),
+    ];
+
+    static int Main(string[] args)
+    {
+        foreach (var (name, run) in Commands)
+            if (name == args.FirstOrDefault())
+                return run(args[1..]);
+
+        Console.Error.WriteLine($"Usage: tools {string.Join(" | ", Commands.Select(command => command.Name))} [arguments]");
+        return 2;
+    }
 }
