@@ -1,0 +1,89 @@
+using Microsoft.Data.Sqlite;
+
+namespace Updrop.StandIns;
+
+/// <summary>
+/// The back end that the game uses when it is given no other: real HTTP on a loopback port, accounts in <c>backend.db</c>.
+/// Its public members are the side door for the other stand-ins and for tests, and may be called from any thread.
+/// </summary>
+public sealed partial class BuiltInBackend : IDisposable
+{
+    public const string FileName = "backend.db";
+
+    readonly string path;
+    readonly TimeProvider calendar;
+    readonly LoopbackServer server;
+
+    // Held for every use of the store, which makes each request one indivisible step.
+    readonly Lock gate = new();
+    AccountStore? store;
+    bool stopped;
+
+    /// <summary>Returns at once with a working <see cref="Address"/>; the server and the database come up in the background.</summary>
+    public BuiltInBackend(string dataDirectory, TimeProvider calendar, BackendOptions? options = null)
+    {
+        path = Path.Combine(dataDirectory, FileName);
+        this.calendar = calendar;
+        Options = options ?? new();
+        server = new(ServeAsync);
+        ThreadPool.QueueUserWorkItem(_ => TryWithStore(_ => true));
+    }
+
+    public string Address => server.Address;
+    public BackendOptions Options { get; }
+
+    /// <summary>Off, a reported reward is credited but no poll confirms it.</summary>
+    public bool ConfirmsRewards { get; set; } = true;
+
+    /// <summary>On, the answer to a click report orders the application to quit.</summary>
+    public bool QuitsOnAdClick { get; set; }
+
+    /// <summary>On, changes to the player's values are acknowledged but not kept.</summary>
+    public bool DropsWrites { get; set; }
+
+    public Account? FindAccount(string deviceId) => WithStore(accounts => accounts.ByDevice(deviceId));
+
+    /// <summary>Changes a device's account, which is made first if the device has never logged in.</summary>
+    public Account ChangeAccount(string deviceId, Func<Account, Account> change) => WithStore(accounts =>
+    {
+        var account = change(accounts.ByDevice(deviceId) ?? Options.NewAccount with { Id = AccountStore.NewId(), DeviceId = deviceId });
+        accounts.Save(account);
+        return account;
+    });
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            if (stopped)
+                return;
+
+            stopped = true;
+            store?.Dispose();
+        }
+
+        server.Dispose();
+    }
+
+    T WithStore<T>(Func<AccountStore, T> use)
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(stopped, this);
+            return use(store ??= AccountStore.Open(path));
+        }
+    }
+
+    /// <summary>Gives the default when the database cannot be used: to its callers, a back end that is down.</summary>
+    T? TryWithStore<T>(Func<AccountStore, T> use)
+    {
+        try
+        {
+            return WithStore(use);
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            return default;
+        }
+    }
+}

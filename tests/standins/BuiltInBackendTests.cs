@@ -1,0 +1,229 @@
+using System.Net;
+using System.Text;
+using System.Text.Json.Nodes;
+using Updrop.StandIns;
+
+namespace Updrop.Tests.StandIns;
+
+public sealed class BuiltInBackendTests : IDisposable
+{
+    const string Record = """{"coin":7,"exp":8,"levelMapCurrent":9,"highRecord":30,"gameData":"YWJj"}""";
+
+    readonly TempFolder folder = new();
+    readonly SteppedCalendar calendar = new();
+    readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
+    BuiltInBackend backend;
+    string token = "";
+
+    public BuiltInBackendTests() => backend = new(folder.Path, calendar);
+
+    Account Account => backend.FindAccount("phone")!;
+
+    public void Dispose()
+    {
+        http.Dispose();
+        backend.Dispose();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public async Task Each_device_has_its_own_account_which_survives_a_restart()
+    {
+        await LogIn();
+        await Send("PUT", "", Record);
+        await Send("PUT", "", Record.Replace("30", "12"));
+        foreach (var (path, body) in new[]
+        {
+            ("/coin", """{"coin":-2}"""), ("/exp", """{"exp":2}"""), ("/level-map-current", """{"levelMapCurrent":2}"""),
+            ("/high-record", """{"highRecord":-5}"""), ("/money", """{"money":4}"""), ("/win-lose", """{"result":false}"""),
+            ("/tapjoy-click", ""), ("/fyber-click", ""),
+        })
+            Assert.True(await Succeeds("PUT", path, body));
+
+        Restart();
+        var user = (await Send("GET", "/info")).Json["data"]!;
+        string[] members = ["coin", "exp", "levelMapCurrent", "highRecord", "money", "win", "lose", "gameData"];
+        Assert.Equal("5 10 11 30 4 0 1 YWJj", string.Join(' ', members.Select(member => user[member])));
+
+        var stranger = await LogIn("tablet");
+        Assert.NotEqual(Account.Id, (string?)stranger["id"]);
+        Assert.Equal(0, (int)(await Send("GET", "/money")).Json["data"]!);
+    }
+
+    [Fact]
+    public async Task A_missing_forged_or_expired_token_gets_401()
+    {
+        await LogIn("tablet");
+        string[] other = token.Split('.');
+        await LogIn();
+        string good = token;
+        string[] own = good.Split('.');
+        string unsigned = Convert.ToBase64String("""{"alg":"none"}"""u8).TrimEnd('=');
+
+        foreach (string bad in new[] { "", "nonsense", $"{own[0]}.{other[1]}.{own[2]}", $"{unsigned}.{own[1]}." })
+        {
+            token = bad;
+            Assert.Equal(HttpStatusCode.Unauthorized, (await Send("PUT", "", Record)).Status);
+        }
+
+        token = good;
+        calendar.Now += backend.Options.TokenLifetime + TimeSpan.FromSeconds(0.9);
+        Assert.True(await Succeeds("GET", "/info"));
+        calendar.Now += TimeSpan.FromSeconds(0.1);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Send("GET", "/info")).Status);
+        Assert.Equal(0, Account.Coin);
+    }
+
+    [Fact]
+    public async Task A_bad_request_gets_an_error_and_changes_nothing()
+    {
+        backend.ChangeAccount("phone", account => account with { Money = 3, Coin = 1 });
+        await LogIn();
+        foreach (var (method, path, body, status) in new[]
+        {
+            ("PUT", "", "", 400), ("PUT", "", "[]", 400), ("PUT", "", Record[..30], 400), ("PUT", "", """{"coin":7}""", 400),
+            ("PUT", "", Record.Replace("8", "\"8\""), 400), ("PUT", "", Record.Replace("YWJj", "?"), 400),
+            ("PUT", "/coin", """{"coin":2147483647}""", 400), ("PUT", "/money", """{"money":1.5}""", 400),
+            ("PUT", "/money", """{"money":-4}""", 200), ("PUT", "/win-lose", """{"result":1}""", 400),
+            ("PUT", "/type-ads", """{"typeAds":4}""", 400), ("POST", "/ads/cl-tr", "{}", 400),
+            ("POST", "/login", """{"deviceId":"phone","adsId":"new","gamePackageId":5,"platform":0}""", 400),
+            ("POST", "/login", """{"deviceId":"\ud800"}""", 400), ("POST", "/reward/received", """{"rewardId":"x"}""", 200),
+            ("PUT", "/sync", "{}", 404), ("DELETE", "", "", 404),
+        })
+        {
+            var answer = await Send(method, path, body);
+            Assert.Equal((path, body, status, false), (path, body, (int)answer.Status, (bool)answer.Json["isSuccess"]!));
+        }
+
+        Assert.Equal((1, 3, 0, 0, "phone-ads"), (Account.Coin, Account.Money, Account.Exp, Account.Win, Account.AdsId));
+        Assert.Null(Account.Announced);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1, 5, 10)]
+    [InlineData(2, 3, 6)]
+    [InlineData(3, 20, 20)]
+    public async Task A_reward_is_paid_and_confirmed_once_after_the_network_reports_it(int type, int afterOne, int afterTwo)
+    {
+        await LogIn();
+        Assert.False(backend.ReportReward("phone-ads"));
+        foreach (int balance in new[] { afterOne, afterTwo })
+        {
+            await Send("PUT", "/type-ads", $$"""{"typeAds":{{type}}}""");
+            Assert.False(await Succeeds("GET", "/reward"));
+            Assert.False(backend.ReportReward("somebody else"));
+            Assert.True(backend.ReportReward("phone-ads"));
+            Assert.False(backend.ReportReward("phone-ads"));
+
+            string receipt = $$"""{"rewardId":"{{(await Send("GET", "/reward")).Json["data"]!["id"]}}"}""";
+            Assert.False(await Succeeds("GET", "/reward"));
+            Assert.True(await Succeeds("POST", "/reward/received", receipt));
+            Assert.False(await Succeeds("POST", "/reward/received", receipt));
+            Assert.Equal(balance, Account.Money);
+        }
+    }
+
+    [Fact]
+    public async Task A_cooldown_runs_on_across_a_restart_and_an_unfetched_reward_confirms_no_later_ad()
+    {
+        await LogIn();
+        await Send("PUT", "/type-ads", """{"typeAds":1,"typeAdsCountdown":"gem_app"}""");
+        backend.ReportReward("phone-ads");
+        await Send("PUT", "/type-ads", """{"typeAds":0,"typeAdsCountdown":"_app"}""");
+        Assert.False(await Succeeds("GET", "/reward"));
+
+        Restart();
+        calendar.Now += TimeSpan.FromSeconds(20.5);
+        Assert.Equal("""{"gem_app":40}""", (await LogIn())["adsCountdown"]!.ToJsonString());
+        calendar.Now += TimeSpan.FromHours(1);
+        Assert.Equal("""{"gem_app":0}""", (await LogIn())["adsCountdown"]!.ToJsonString());
+    }
+
+    [Fact]
+    public async Task Each_wall_pays_once_a_day()
+    {
+        await LogIn();
+        Assert.True(backend.ReportOffer("phone-ads", "first"));
+        Assert.False(backend.IsOfferOpen("phone-ads", "first"));
+        Assert.False(backend.ReportOffer("phone-ads", "first"));
+        Assert.True(backend.ReportOffer("phone-ads", "second"));
+
+        calendar.Now += TimeSpan.FromDays(1);
+        Assert.True(backend.IsOfferOpen("phone-ads", "first"));
+        Assert.True(backend.ReportOffer("phone-ads", "first"));
+        Assert.Equal(30, Account.Money);
+    }
+
+    [Theory]
+    [InlineData("random")]
+    [InlineData("cut off")]
+    [InlineData("garbled record")]
+    public async Task A_damaged_database_is_kept_aside_and_replaced(string damage)
+    {
+        await LogIn();
+        backend.Dispose();
+        string path = folder[BuiltInBackend.FileName];
+        byte[] bytes = File.ReadAllBytes(path);
+        if (damage == "random")
+            new Random(1).NextBytes(bytes);
+        else if (damage == "cut off")
+            bytes = bytes[..(bytes.Length / 2)];
+        else
+            bytes[bytes.AsSpan().IndexOf("\"Coin\":"u8)] = (byte)'?';
+        File.WriteAllBytes(path, bytes);
+
+        Restart();
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Send("GET", "/info")).Status);
+        await LogIn();
+        Assert.True(await Succeeds("PUT", "", Record));
+        Assert.Equal(bytes, File.ReadAllBytes(path + ".damaged"));
+    }
+
+    [Fact]
+    public async Task Without_a_usable_folder_it_answers_probes_but_fails_logins()
+    {
+        backend.Dispose();
+        backend = new(folder["missing"], calendar);
+
+        Assert.True((await http.SendAsync(new(HttpMethod.Head, backend.Address))).IsSuccessStatusCode);
+        var login = await http.PostAsync(backend.Address + "/api/v1/user/login", new StringContent(LoginBody("phone")));
+        Assert.Equal(HttpStatusCode.InternalServerError, login.StatusCode);
+        Assert.False(backend.ReportReward("phone-ads"));
+    }
+
+    void Restart()
+    {
+        backend.Dispose();
+        backend = new(folder.Path, calendar);
+    }
+
+    static string LoginBody(string device) =>
+        $$"""{"adsId":"{{device}}-ads","gamePackageId":"app","deviceId":"{{device}}","platform":0}""";
+
+    async Task<JsonNode> LogIn(string device = "phone")
+    {
+        var user = (await Send("POST", "/login", LoginBody(device))).Json["data"]!;
+        token = (string)user["accessToken"]!;
+        return user;
+    }
+
+    async Task<bool> Succeeds(string method, string path, string body = "") =>
+        (bool)(await Send(method, path, body)).Json["isSuccess"]!;
+
+    async Task<(HttpStatusCode Status, JsonNode Json)> Send(string method, string path, string body = "")
+    {
+        using var request = new HttpRequestMessage(new(method), $"{backend.Address}/api/v1/user{path}");
+        request.Content = new StringContent(body, Encoding.UTF8, "application/json");
+        request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + token);
+        using var response = await http.SendAsync(request);
+        return (response.StatusCode, JsonNode.Parse(await response.Content.ReadAsStringAsync())!);
+    }
+
+    sealed class SteppedCalendar : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2030, 5, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}
