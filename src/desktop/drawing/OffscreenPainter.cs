@@ -1,0 +1,85 @@
+using System.Runtime.ExceptionServices;
+using System.Runtime.InteropServices;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Updrop.Desktop;
+
+/// <summary>
+/// Draws frames into memory with the window's drawing code and SDL's software renderer, so it needs no display. Each thread
+/// may have instances of its own. A picture that cannot be read makes <see cref="Paint"/> throw.
+/// </summary>
+public sealed unsafe class OffscreenPainter : IDisposable
+{
+    // SDL keeps its renderers in one list, which it does not guard.
+    static readonly Lock RendererList = new();
+
+    readonly SKBitmap bitmap;
+    readonly SDL_Surface* surface;
+    readonly SDL_Renderer* renderer;
+    readonly Painter painter;
+    bool disposed;
+
+    public OffscreenPainter(int width, int height)
+    {
+        bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        lock (RendererList)
+        {
+            surface = Sdl.Require(
+                SDL_CreateSurfaceFrom(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, bitmap.GetPixels(), bitmap.RowBytes),
+                "a surface");
+            renderer = Sdl.Require(SDL_CreateSoftwareRenderer(surface), "a renderer");
+        }
+
+        painter = new Painter(renderer, ExceptionDispatchInfo.Throw);
+    }
+
+    public int Width => bitmap.Width;
+    public int Height => bitmap.Height;
+
+    /// <summary>The memory that cached textures hold.</summary>
+    public long TextureBytes => painter.Textures.Bytes;
+
+    ReadOnlySpan<uint> Pixels => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+
+    public void Paint(ReadOnlySpan<DrawCommand> commands)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        painter.Paint(commands);
+        SDL_FlushRenderer(renderer);
+    }
+
+    /// <summary>Makes the next frame be drawn whole, not only where it differs from the last.</summary>
+    public void Invalidate() => painter.Invalidate();
+
+    /// <summary>The colour as <c>0xRRGGBB</c>, counting from the top left.</summary>
+    public uint PixelAt(int x, int y) => Pixels.Slice(y * Width, Width)[x] & 0xFFFFFF;
+
+    /// <summary>Every colour as <c>0xRRGGBB</c>, row by row from the top left.</summary>
+    public uint[] ReadPixels() => Array.ConvertAll(Pixels.ToArray(), pixel => pixel & 0xFFFFFF);
+
+    public void SavePng(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var file = File.Create(path);
+        if (!bitmap.Encode(file, SKEncodedImageFormat.Png, 100))
+            throw new IOException($"Cannot write the picture {path}.");
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+
+        disposed = true;
+        painter.Dispose();
+        lock (RendererList)
+        {
+            SDL_DestroyRenderer(renderer);
+            SDL_DestroySurface(surface);
+        }
+
+        bitmap.Dispose();
+    }
+}

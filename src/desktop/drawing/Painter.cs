@@ -1,0 +1,151 @@
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Updrop.Desktop;
+
+/// <summary>
+/// Draws frames with an SDL renderer. The software renderer keeps its pixels from one frame to the next, so there only what
+/// has changed is drawn again.
+/// </summary>
+sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportError) : IDisposable
+{
+    static readonly Rgba BarColor = Rgba.From(Color.Hex(0x1E1533));
+
+    // SDL fills upright rectangles only; a turned one is drawn as this.
+    static readonly Sprite White = new() { Name = "white", Size = Vector2.One, Pixels = [Color.White] };
+
+    readonly bool keepsPixels = SDL_GetRendererName(renderer) == "software";
+    readonly Damage damage = new();
+    List<Quad> quads = new(1024);
+    List<Quad> previous = new(1024);
+    Viewport viewport;
+    bool showsPrevious;
+
+    public TextureCache Textures { get; } = new(renderer, reportError);
+
+    /// <summary>Says that the output has lost its pixels, so that the next frame is drawn whole.</summary>
+    public void Invalidate() => showsPrevious = false;
+
+    /// <summary>Says that the graphics device has lost its textures.</summary>
+    public void Reset() => viewport = default;
+
+    public void Paint(ReadOnlySpan<DrawCommand> commands)
+    {
+        FitOutput();
+        bool patch = keepsPixels && showsPrevious;
+        showsPrevious = false;
+
+        (previous, quads) = (quads, previous);
+        quads.Clear();
+        quads.Add(Quad.Fill(viewport.Area, BarColor));
+        foreach (ref readonly var command in commands)
+        {
+            if (Resolve(command) is { Bounds.IsEmpty: false } quad && quad.Bounds.Overlaps(viewport.Area))
+                quads.Add(quad);
+        }
+
+        var frame = CollectionsMarshal.AsSpan(quads);
+        if (patch)
+        {
+            damage.Between(CollectionsMarshal.AsSpan(previous), frame, viewport.Area);
+        }
+        else
+        {
+            damage.Everything(viewport.Area);
+            DrawBars();
+        }
+
+        foreach (var area in damage.Areas)
+            Draw(frame, area);
+
+        Textures.EndFrame();
+        showsPrevious = true;
+    }
+
+    public void Dispose() => Textures.Dispose();
+
+    void FitOutput()
+    {
+        int width, height;
+        SDL_GetRenderOutputSize(renderer, &width, &height);
+        var fitted = Viewport.Fit(width, height);
+        if (fitted == viewport)
+            return;
+
+        if (fitted.Scale != viewport.Scale)
+            Textures.Reset(fitted);
+        viewport = fitted;
+        Invalidate();
+    }
+
+    Quad? Resolve(in DrawCommand command)
+    {
+        var tint = Rgba.From(command.Tint);
+        var placement = command.Placement;
+        if (tint.A == 0 || !float.IsNormal(placement.GetDeterminant()))
+            return null;
+
+        if (command.Text is { } run)
+        {
+            var text = Textures.Get(run);
+            return Place(text, text.Size, (text.Offset + text.Size / 2) / viewport.Scale, placement, tint);
+        }
+
+        if (command.Sprite is null && placement is { M12: 0, M21: 0 })
+        {
+            var from = viewport.ToPixels(placement.Translation);
+            var to = viewport.ToPixels(Vector2.Transform(command.Size, placement));
+            return Quad.Fill(PixelRect.Nearest(Vector2.Min(from, to), Vector2.Max(from, to)), tint);
+        }
+
+        var box = PixelRect.Nearest(Vector2.Zero, command.Size * viewport.Scale);
+        if (box.IsEmpty)
+            return null;
+
+        var texture = Textures.Get(
+            command.Sprite ?? White, Math.Min(box.Width, Raster.MaxSide), Math.Min(box.Height, Raster.MaxSide), command.SliceScale);
+        return Place(texture, new(box.Width, box.Height), command.Size / 2, placement, tint);
+    }
+
+    Quad Place(Texture texture, Vector2 pixels, Vector2 localCentre, in Matrix3x2 placement, Rgba tint) =>
+        Quad.Place(texture, pixels, viewport.ToPixels(Vector2.Transform(localCentre, placement)), placement, tint);
+
+    void DrawBars()
+    {
+        // A graphics card likes to start from a cleared buffer; in software, clearing what is about to be covered is a waste.
+        if (keepsPixels && viewport.Area == viewport.Output)
+            return;
+
+        SDL_SetRenderDrawColor(renderer, BarColor.R, BarColor.G, BarColor.B, BarColor.A);
+        SDL_RenderClear(renderer);
+    }
+
+    void Draw(ReadOnlySpan<Quad> frame, PixelRect area)
+    {
+        int first = frame.Length - 1;
+        while (!frame[first].Hides(area))
+            first--;
+
+        var clip = area.ToSdl();
+        SDL_SetRenderClipRect(renderer, &clip);
+        foreach (ref readonly var quad in frame[first..])
+        {
+            if (!quad.Bounds.Overlaps(area))
+                continue;
+
+            if (quad.Texture is { } texture)
+                texture.Draw(quad);
+            else
+                Fill(quad);
+        }
+    }
+
+    void Fill(in Quad quad)
+    {
+        var box = quad.Box;
+        SDL_SetRenderDrawBlendMode(renderer, quad.IsOpaque ? SDL_BlendMode.SDL_BLENDMODE_NONE : SDL_BlendMode.SDL_BLENDMODE_BLEND);
+        SDL_SetRenderDrawColor(renderer, quad.Tint.R, quad.Tint.G, quad.Tint.B, quad.Tint.A);
+        SDL_RenderFillRect(renderer, &box);
+    }
+}

@@ -1,0 +1,75 @@
+using SkiaSharp;
+
+namespace Updrop.Desktop;
+
+static class SpriteRasteriser
+{
+    /// <param name="marginScale">Pixels for each of the sprite's own units in its sliced margins.</param>
+    public static Raster Rasterise(Sprite sprite, int width, int height, float marginScale)
+    {
+        var picture = sprite.SvgPath is { } path ? SvgPictures.Shared[path] : null;
+        using var grid = picture is null ? ToImage(sprite) : null;
+        var raster = new Raster(width, height);
+        using var canvas = new SKCanvas(raster.Bitmap);
+
+        // Both axes shrink alike in a box too small for its margins, so that round corners stay round.
+        var slice = sprite.Slice;
+        marginScale = Math.Min(marginScale, Math.Min(width / (slice.Left + slice.Right), height / (slice.Top + slice.Bottom)));
+
+        foreach (var row in Bands(sprite.Size.Y, slice.Top, slice.Bottom, height, marginScale))
+        {
+            foreach (var column in Bands(sprite.Size.X, slice.Left, slice.Right, width, marginScale))
+            {
+                // The whole picture is drawn through each patch, and patches meet on pixel edges, so no seam can show.
+                canvas.Save();
+                canvas.ClipRect(new SKRect(column.Start, row.Start, column.End, row.End));
+                canvas.Translate(column.Start, row.Start);
+                canvas.Scale(column.Scale, row.Scale);
+                canvas.Translate(-column.SourceStart, -row.SourceStart);
+                if (picture is not null)
+                    canvas.DrawPicture(picture);
+                else
+                    canvas.DrawImage(grid, SKRect.Create(sprite.Size.X, sprite.Size.Y), new SKSamplingOptions(SKFilterMode.Linear));
+                canvas.Restore();
+            }
+        }
+
+        return raster;
+    }
+
+    /// <summary>Cuts one axis into its two margins and the middle, leaving out those that get no pixel.</summary>
+    static IEnumerable<Band> Bands(float sourceLength, float before, float after, int length, float marginScale)
+    {
+        int middleStart = PixelRect.Round(before * marginScale);
+        int middleEnd = Math.Max(middleStart, length - PixelRect.Round(after * marginScale));
+
+        // Margins that meet leave nothing to stretch, so a sliver between them stands in.
+        float middleLength = Math.Max(sourceLength - before - after, 0.5f);
+        Band[] bands =
+        [
+            new(0, before, 0, middleStart),
+            new(before, middleLength, middleStart, middleEnd),
+            new(sourceLength - after, after, middleEnd, length),
+        ];
+        return bands.Where(band => band.End > band.Start);
+    }
+
+    static SKImage ToImage(Sprite sprite)
+    {
+        int width = (int)sprite.Size.X, height = (int)sprite.Size.Y;
+        if (sprite.Pixels is not { Count: > 0 } pixels || pixels.Count != width * height)
+            throw new InvalidDataException($"The sprite {sprite.Name} has neither a file nor {width} x {height} pixels.");
+
+        var fromTop = new SKColor[pixels.Count];
+        for (int i = 0; i < fromTop.Length; i++)
+            fromTop[i] = Rgba.From(pixels[(height - 1 - i / width) * width + i % width]).ToSkia();
+
+        using var bitmap = new SKBitmap(width, height) { Pixels = fromTop };
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    readonly record struct Band(float SourceStart, float SourceLength, int Start, int End)
+    {
+        public float Scale => (End - Start) / SourceLength;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Updrop.Desktop;
+
+/// <summary>SVG files, parsed once for the whole process into pictures that any thread can replay at any size.</summary>
+sealed class SvgPictures
+{
+    readonly ConcurrentDictionary<string, Lazy<SKPicture>> pictures = new();
+
+    public static SvgPictures Shared { get; } = new();
+
+    /// <exception cref="InvalidDataException">The file is missing or malformed.</exception>
+    public SKPicture this[string path] => pictures.GetOrAdd(Path.GetFullPath(path), file => new(() => Parse(file))).Value;
+
+    /// <summary>Parses a folder's files on another thread: the first one takes 200 ms, and any other could cost a frame.</summary>
+    public Task WarmUpAsync(string folder) => Task.Run(() =>
+    {
+        if (!Directory.Exists(folder))
+            return;
+
+        foreach (string path in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories))
+        {
+            try
+            {
+                _ = this[path];
+            }
+            catch (InvalidDataException)
+            {
+                // Kept with the entry, and reported when the picture is first drawn.
+            }
+        }
+    });
+
+    static SKPicture Parse(string path)
+    {
+        try
+        {
+            using var svg = new SKSvg();
+            var parsed = svg.Load(path) ?? throw new FormatException("It holds no picture.");
+
+            // A picture of our own outlives the parser, whose document tree is many times its size.
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+            return recorder.EndRecording();
+        }
+        catch (Exception error)
+        {
+            throw new InvalidDataException($"Cannot read the picture {path}: {error.Message}", error);
+        }
+    }
+}

@@ -1,0 +1,224 @@
+using Updrop.Desktop;
+
+namespace Updrop.Tests.Desktop;
+
+/// <summary>The output is a tenth of the screen's size, so a pixel is ten units.</summary>
+public sealed class PainterTests : IDisposable
+{
+    const uint Red = 0xFF0000, Green = 0x00FF00, Blue = 0x0000FF, White = 0xFFFFFF, Black = 0;
+
+    static readonly DrawCommand Backdrop = Fill(Screen.Size, Matrix3x2.Identity, Color.Black);
+
+    readonly TempFolder folder = new();
+    readonly OffscreenPainter painter = new(108, 192);
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData(300, 192, 96, 0)]
+    [InlineData(108, 300, 0, 54)]
+    public void The_screen_is_centred_between_bars_that_nothing_draws_on(int width, int height, int left, int top)
+    {
+        using var output = new OffscreenPainter(width, height);
+        output.Paint([Backdrop, Fill(Screen.Size * 3, Matrix3x2.CreateTranslation(-Screen.Size), Color.Red)]);
+
+        Assert.Equal(108 * 192, output.ReadPixels().Count(pixel => pixel == Red));
+        Assert.Equal(Red, output.PixelAt(left, top));
+        Assert.Equal(Red, output.PixelAt(left + 107, top + 191));
+    }
+
+    [Fact]
+    public void A_sprite_at_rest_between_pixels_stays_sharp()
+    {
+        painter.Paint([Backdrop, Picture(Quarters(), new(200, 200), Matrix3x2.CreateTranslation(103, 107))]);
+
+        Assert.Equal([100, 100, 100, 100], new[] { Red, Green, Blue, White }.Select(Count));
+        Assert.Equal(Red, painter.PixelAt(10, 11));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 0, Red, Green)]
+    [InlineData(2, 2, 0, Red, Green)]
+    [InlineData(-1, 1, 0, Green, Red)]
+    [InlineData(1, -1, 0, Blue, White)]
+    [InlineData(-1, -1, 0, White, Blue)]
+    [InlineData(1, 1, 90, Blue, Red)]
+    [InlineData(-2, 1, 90, White, Green)]
+    public void The_placement_scales_flips_and_turns(float scaleX, float scaleY, float degrees, uint topLeft, uint topRight)
+    {
+        painter.Paint([Backdrop, Picture(Quarters(), new(200, 200), About(new(500, 500), new(scaleX, scaleY), degrees))]);
+
+        Assert.Equal((topLeft, topRight), (painter.PixelAt(45, 45), painter.PixelAt(55, 45)));
+        Assert.InRange((108 * 192 - Count(Black)) / Math.Abs(400 * scaleX * scaleY), 0.9, 1.1);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(1.5f, 0)]
+    [InlineData(1, 30)]
+    public void Tint_and_transparency_multiply_in_every_pose(float scale, float degrees)
+    {
+        var pose = About(new(500, 500), new(scale), degrees);
+        var backdrop = Backdrop with { Tint = Color.Hex(Blue) };
+        var halfRed = Color.Red.WithAlpha(0.5f);
+        DrawCommand[] ways =
+        [
+            Picture(Svg("""<rect width="100" height="100" fill="#fff"/>"""), new(200, 200), pose) with { Tint = halfRed },
+            Picture(Svg("""<rect width="100" height="100" fill="#f00" opacity="0.5"/>"""), new(200, 200), pose),
+            Picture(Svg("""<circle cx="50" cy="50" r="40" fill="#fff"/>"""), new(200, 200), pose) with { Tint = halfRed },
+            Fill(new(200, 200), pose, halfRed),
+        ];
+
+        foreach (var way in ways)
+        {
+            painter.Paint([backdrop, way]);
+            uint pixel = painter.PixelAt(50, 50);
+            Assert.True(pixel >> 16 is >= 125 and <= 130 && (pixel & 0xFFFF) is >= 125 and <= 130, $"{pixel:X6} from {way}");
+            Assert.DoesNotContain(painter.ReadPixels(), other => (other >> 16) + (other & 0xFF) < 240);
+        }
+    }
+
+    [Theory]
+    [InlineData(800, 500, 1, 76 * 46)]
+    [InlineData(800, 500, 2, 72 * 42)]
+    [InlineData(800, 20, 1, 0)]
+    public void A_sliced_sprite_keeps_its_margins_without_seams(float width, float height, float sliceScale, int middlePixels)
+    {
+        var framed = Svg(
+            """<rect width="100" height="100" fill="#f00"/><rect x="20" y="20" width="60" height="60" fill="#0f0"/>""",
+            new Insets(20, 20, 20, 20));
+        painter.Paint([Backdrop, Picture(framed, new(width, height), Matrix3x2.Identity) with { SliceScale = sliceScale }]);
+
+        Assert.Equal(middlePixels, Count(Green));
+        Assert.Equal(width * height / 100 - middlePixels, Count(Red));
+    }
+
+    [Fact]
+    public void A_pixel_sprite_starts_at_the_bottom_left()
+    {
+        var sprite = new Sprite { Name = "grid", Size = new(1, 2), Pixels = [Color.Red, Color.White] };
+        painter.Paint([Backdrop, Picture(sprite, new(200, 200), Matrix3x2.Identity)]);
+
+        Assert.Equal((White, Red), (painter.PixelAt(10, 0), painter.PixelAt(10, 19)));
+    }
+
+    [Fact]
+    public void Text_stands_on_its_baseline_inside_its_outline_and_above_its_shadow()
+    {
+        var run = new TextRun("I", 1000, FontWeight.ExtraBold, Color.White, Color.Red, OutlineWidth: 40, ShadowDrop: 60);
+        painter.Paint([Backdrop, Text(run, new(200, 1000)), Text(run with { Text = " " }, new(0, 0))]);
+
+        int middle = 20 + (int)(Fonts.Shared.Measure("I", run.Weight) * 50);
+        Assert.Equal([Black, Red, White, White, Red, Red, Black], new[] { 23, 26, 30, 99, 100, 109, 110 }.Select(y => painter.PixelAt(middle, y)));
+    }
+
+    [Fact]
+    public void Drawing_only_what_changed_gives_the_pixels_of_a_whole_frame()
+    {
+        var random = new Random(1);
+        Sprite?[] sprites = [null, Quarters(), Svg("""<circle cx="50" cy="50" r="45" fill="#f80" stroke="#08f" opacity="0.7"/>""")];
+        DrawCommand Anything()
+        {
+            var at = new Vector2(random.Next(-100, 1200), random.Next(-100, 2000));
+            var scale = random.Next(3) > 0 ? Vector2.One : new Vector2(random.NextSingle() * 4 - 2, random.NextSingle() * 2);
+            var pose = About(at, scale, random.Next(4) > 0 ? 0 : random.Next(360));
+            return new(sprites[random.Next(3)], null, new(200, 200), 1, pose, Color.Hex((uint)random.Next(), random.Next(1, 3) / 2f));
+        }
+
+        using var patched = new OffscreenPainter(140, 192);
+        using var whole = new OffscreenPainter(140, 192);
+        List<DrawCommand> frame = [Backdrop, .. Enumerable.Range(0, 30).Select(_ => Anything())];
+        for (int i = 0; i < 300; i++)
+        {
+            int taken = random.Next(1, frame.Count);
+            var command = random.Next(2) == 0 ? frame[taken] : Anything();
+            frame.RemoveAt(taken);
+            frame.Insert(random.Next(1, frame.Count), command);
+
+            patched.Paint([.. frame]);
+            whole.Invalidate();
+            whole.Paint([.. frame]);
+            Assert.True(whole.ReadPixels().AsSpan().SequenceEqual(patched.ReadPixels()), $"Frame {i} differs.");
+        }
+    }
+
+    [Fact]
+    public void A_frame_in_which_things_only_move_allocates_nothing()
+    {
+        var sprite = Quarters();
+        var run = Score(1);
+        void Paint(int step) => painter.Paint(
+        [
+            Backdrop,
+            Picture(sprite, new(200, 200), About(new(500, step * 10), new(1 + step / 50f), step)),
+            Text(run, new(step * 10, 900)),
+        ]);
+
+        Paint(0);
+        Paint(1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int step = 2; step < 50; step++)
+            Paint(step);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void The_cache_stays_bounded_and_keeps_what_is_in_use()
+    {
+        var kept = Picture(Quarters(), new(200, 200), Matrix3x2.Identity);
+        long textureBytes = 0;
+        for (int score = 0; score < 600; score++)
+        {
+            painter.Paint([Backdrop, kept, Text(Score(score), new(100, 900))]);
+            textureBytes = Math.Max(textureBytes, painter.TextureBytes);
+        }
+
+        Assert.InRange(textureBytes / (108 * 192 * 4.0), 10, 13);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        painter.Paint([Backdrop, kept]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_malformed_picture_is_reported_by_its_name()
+    {
+        var sprite = Svg("<rect");
+
+        var error = Assert.Throws<InvalidDataException>(() => painter.Paint([Picture(sprite, new(200, 200), Matrix3x2.Identity)]));
+        Assert.Contains(sprite.Name, error.Message);
+    }
+
+    int Count(uint color) => painter.ReadPixels().Count(pixel => pixel == color);
+
+    Sprite Quarters() => Svg("""
+        <rect width="50" height="50" fill="#f00"/><rect x="50" width="50" height="50" fill="#0f0"/>
+        <rect y="50" width="50" height="50" fill="#00f"/><rect x="50" y="50" width="50" height="50" fill="#fff"/>
+        """);
+
+    Sprite Svg(string shapes, Insets slice = default)
+    {
+        string name = $"{Guid.NewGuid():N}.svg";
+        File.WriteAllText(
+            folder[name], $"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" viewBox="0 0 100 100">{shapes}</svg>""");
+        return new Sprite { Name = name, Size = new(100, 100), SvgPath = folder[name], Slice = slice };
+    }
+
+    /// <summary>Poses a square of 200 units about its centre.</summary>
+    static Matrix3x2 About(Vector2 centre, Vector2 scale, float degrees) =>
+        Matrix3x2.CreateTranslation(-100, -100) * Matrix3x2.CreateScale(scale)
+        * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(centre);
+
+    static TextRun Score(int score) => new($"{score}", 300, FontWeight.ExtraBold, Color.White, Color.Red, 20, 20);
+
+    static DrawCommand Fill(Vector2 size, Matrix3x2 placement, Color color) => new(null, null, size, 1, placement, color);
+
+    static DrawCommand Picture(Sprite sprite, Vector2 size, Matrix3x2 placement) => new(sprite, null, size, 1, placement, Color.White);
+
+    static DrawCommand Text(TextRun run, Vector2 at) => new(null, run, default, 1, Matrix3x2.CreateTranslation(at), Color.White);
+}
