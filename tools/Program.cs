@@ -4,6 +4,7 @@ static class Program
 {
     static readonly (string Name, Func<string[], int> Run)[] Commands =
     [
+        ("art", PetArt.Run),
         ("sound", SoundBank.Run),
     ];
 
