@@ -1,0 +1,8 @@
+namespace Updrop.Engine;
+
+public static class Vectors
+{
+    public static Vector2 XY(this Vector3 vector) => new(vector.X, vector.Y);
+
+    public static Vector3 WithZ(this Vector2 vector, float z = 0) => new(vector, z);
+}

@@ -1,0 +1,122 @@
+using System.Runtime.InteropServices;
+
+namespace Updrop.Engine;
+
+/// <summary>A particle effect, in the world or in the interface. Its particles move with its node.</summary>
+public sealed class ParticleEmitter(ParticleStyle style) : Visual
+{
+    readonly List<Particle> particles = [];
+    float emittedFor;
+    float owed;
+
+    public ParticleStyle Style => style;
+    public bool UsesRealTime { get; set; }
+    public bool PlayOnEnable { get; init; }
+    public bool IsEmitting { get; private set; }
+    public int ParticleCount => particles.Count;
+
+    /// <summary>Starts the effect anew, with those below it unless told otherwise.</summary>
+    public void Play(bool withChildren = true)
+    {
+        foreach (ParticleEmitter emitter in Reach(withChildren))
+            emitter.Begin();
+    }
+
+    /// <param name="clear">Also remove the live particles, instead of letting them finish.</param>
+    public void Stop(bool clear = false, bool withChildren = true)
+    {
+        foreach (ParticleEmitter emitter in Reach(withChildren))
+        {
+            emitter.IsEmitting = false;
+            if (clear)
+                emitter.particles.Clear();
+        }
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (PlayOnEnable)
+            Begin();
+    }
+
+    // A looping effect goes on when its screen is shown again; a burst does not.
+    protected internal override void OnDisable()
+    {
+        particles.Clear();
+        IsEmitting &= style.Loops;
+    }
+
+    protected internal override void OnUpdate()
+    {
+        float seconds = UsesRealTime ? Math.Min(Clock.RealDelta, 0.1f) : Clock.Delta;
+        if (IsEmitting)
+        {
+            for (owed += style.Rate * seconds; owed >= 1; owed--)
+                Emit();
+
+            emittedFor += seconds;
+            IsEmitting = style.Loops || emittedFor < style.Duration;
+        }
+
+        foreach (ref Particle particle in CollectionsMarshal.AsSpan(particles))
+        {
+            particle.Age += seconds / particle.Lifetime;
+            particle.Velocity = particle.Velocity * Math.Max(0, 1 - style.Drag * seconds) + style.Gravity * seconds;
+            particle.Position += particle.Velocity * seconds;
+            particle.Angle += particle.Spin * seconds;
+        }
+
+        particles.RemoveAll(static particle => particle.Age >= 1);
+    }
+
+    internal override void Draw(in Pen pen)
+    {
+        var rect = Rect.Around(Vector2.Zero, new Vector2(style.Size));
+        foreach (ref readonly Particle particle in CollectionsMarshal.AsSpan(particles))
+        {
+            Matrix3x2 placement = Matrix3x2.CreateScale(particle.Scale * style.ScaleOverLife(particle.Age))
+                * Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Angle))
+                * Matrix3x2.CreateTranslation(particle.Position);
+            Color color = Color * particle.Color * Color.White.WithAlpha(style.AlphaOverLife(particle.Age));
+            pen.Within(placement).Sprite(style.Sprite, rect, color);
+        }
+    }
+
+    IEnumerable<ParticleEmitter> Reach(bool withChildren) => withChildren ? Node.FindAll<ParticleEmitter>() : [this];
+
+    void Begin()
+    {
+        particles.Clear();
+        (IsEmitting, emittedFor, owed) = (true, 0, 0);
+        for (int i = 0; i < style.Burst; i++)
+            Emit();
+    }
+
+    void Emit()
+    {
+        Random random = Rng.Cosmetic;
+        (float sin, float cos) = MathF.SinCos(random.Between(0, MathF.Tau));
+        var direction = new Vector2(cos, sin);
+        particles.Add(new Particle
+        {
+            Position = direction * style.Radius * MathF.Sqrt(random.NextSingle()),
+            Velocity = direction * random.Between(style.Speed.Min, style.Speed.Max),
+            Lifetime = random.Between(style.Lifetime.Min, style.Lifetime.Max),
+            Scale = random.Between(style.Scale.Min, style.Scale.Max),
+            Angle = style.Spin == default ? 0 : random.Between(0, 360),
+            Spin = random.Between(style.Spin.Min, style.Spin.Max),
+            Color = style.Colors[random.Next(style.Colors.Count)],
+        });
+    }
+
+    struct Particle
+    {
+        public Vector2 Position, Velocity;
+
+        /// <summary>From 0 at birth to 1 at death.</summary>
+        public float Age;
+
+        public float Lifetime, Scale, Angle, Spin;
+        public Color Color;
+    }
+}

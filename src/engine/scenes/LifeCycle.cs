@@ -1,0 +1,90 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Updrop.Engine;
+
+/// <summary>Makes the per-frame calls of <see cref="Component"/>, in the order in which the components started running.</summary>
+static class LifeCycle
+{
+    static readonly PerRun<Queue<Component>> newcomers = new(() => []);
+    static readonly PerRun<List<Component>> updating = new(() => []);
+    static readonly PerRun<Queue<ISceneItem>> doomed = new(() => []);
+    static readonly ConcurrentDictionary<Type, bool> typeUpdates = new();
+
+    public static void Schedule(Component component)
+    {
+        if (!component.HadFirstFrame)
+            newcomers.Value.Enqueue(component);
+
+        // Most components are pictures that do nothing by themselves; a frame need not visit those.
+        if (!component.IsScheduled && typeUpdates.GetOrAdd(component.GetType(), OverridesAnUpdate))
+        {
+            component.IsScheduled = true;
+            updating.Value.Add(component);
+        }
+    }
+
+    public static void DestroyLater(ISceneItem item) => doomed.Value.Enqueue(item);
+
+    public static void RunFirstFrames()
+    {
+        while (newcomers.Value.TryDequeue(out Component? component))
+        {
+            if (!component.IsRunning || component.HadFirstFrame)
+                continue;
+
+            component.HadFirstFrame = true;
+            Guard.Run(static component => component.OnFirstFrame(), component);
+        }
+    }
+
+    public static void RunUpdates() => ForEachUpdating(static component => component.OnUpdate());
+
+    public static void RunLateUpdates()
+    {
+        ForEachUpdating(static component => component.OnLateUpdate());
+        updating.Value.RemoveAll(static component => !(component.IsScheduled = component.IsRunning));
+    }
+
+    /// <summary>What a destruction destroys in turn joins the queue, so a chain of any length ends here without recursion.</summary>
+    public static void DestroyPending()
+    {
+        while (doomed.Value.TryDequeue(out ISceneItem? item))
+        {
+            if (item is Component component)
+            {
+                component.End();
+                component.Node.Detach(component);
+            }
+            else
+            {
+                item.Node.DestroyNow();
+            }
+        }
+    }
+
+    public static void Broadcast(Action<Component> call)
+    {
+        foreach (Component component in Scene.FindAll<Component>(includeInactive: true))
+        {
+            if (component is { IsCreated: true, IsDestroyed: false })
+                Guard.Run(call, component);
+        }
+    }
+
+    static void ForEachUpdating(Action<Component> call)
+    {
+        List<Component> components = updating.Value;
+        for (int i = 0, count = components.Count; i < count; i++)
+        {
+            if (components[i] is { IsRunning: true, HadFirstFrame: true } component)
+                Guard.Run(call, component);
+        }
+    }
+
+    static bool OverridesAnUpdate(Type type) =>
+        Overrides(type, nameof(Component.OnUpdate)) || Overrides(type, nameof(Component.OnLateUpdate));
+
+    static bool Overrides(Type type, string method) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Component);
+}

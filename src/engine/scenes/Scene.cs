@@ -1,0 +1,47 @@
+namespace Updrop.Engine;
+
+/// <summary>The tree of everything that exists now. Searches go through it in tree order and answer with a snapshot.</summary>
+public static class Scene
+{
+    static readonly PerRun<Node> root = new(Node.NewSceneRoot);
+    static readonly PerRun<string> name = new(() => "");
+
+    public static string Name => name.Value;
+
+    internal static Node Root => root.Value;
+
+    /// <summary>Puts a tree at the top of the scene, which brings it to life.</summary>
+    public static T Add<T>(T item) where T : ISceneItem
+    {
+        Root.Adopt([item]);
+        return item;
+    }
+
+    /// <summary>In the next frame, replaces everything that is not kept across scenes. If building fails, the old scene stays.</summary>
+    public static async Task Load(string sceneName)
+    {
+        await Async.NextFrame();
+        Replace(sceneName);
+    }
+
+    public static Node[] Nodes(bool includeInactive = false) => [.. Root.SelfAndDescendants(includeInactive).Skip(1)];
+
+    public static Node? FindNamed(string nodeName) => Root.SelfAndDescendants().Skip(1).FirstOrDefault(node => node.Name == nodeName);
+
+    public static Node[] FindTagged(string tag) => [.. Root.SelfAndDescendants().Skip(1).Where(node => node.Tag == tag)];
+
+    public static T? Find<T>(bool includeInactive = false) where T : class => Root.Find<T>(includeInactive);
+
+    public static T[] FindAll<T>(bool includeInactive = false) where T : class => [.. Root.FindAll<T>(includeInactive)];
+
+    internal static void Replace(string sceneName)
+    {
+        ISceneItem[] next = [.. Catalog.SceneBuilder(sceneName)()];
+        foreach (Node node in Root.Children.Where(node => !node.IsKeptAcrossScenes).ToArray())
+            node.DestroyNow();
+
+        name.Value = sceneName;
+        Clock.MarkSceneStart();
+        Root.Adopt(next);
+    }
+}
