@@ -3,7 +3,7 @@ namespace Updrop.Tools;
 /// <summary>The shape of one skin's pets, as SVG in a box of 100 by 100. Colours come from a <see cref="Coat"/>.</summary>
 /// <param name="Body">Path of the rounded square.</param>
 /// <param name="Ears">Path that joins the body under one outline and wears its marking.</param>
-/// <param name="Limbs">Drawn behind the body; inherits the coat's dark colour and the outline.</param>
+/// <param name="Limbs">Drawn behind the body; inherits the coat's limb colour and the outline.</param>
 /// <param name="Features">Drawn over the marking: everything of the face but the eyes.</param>
 /// <param name="Eye">Centre of the left eye; the right one mirrors it.</param>
 /// <param name="Brow">Height of the body's top edge.</param>
@@ -21,7 +21,8 @@ sealed record Species(string Body, string Ears, string Limbs, string Features, V
         Limbs: "",
         Features: $"""
             <path d="M15 24Q15 17 17 13Q23 16 27 20Q20 20 15 24ZM85 24Q85 17 83 13Q77 16 73 20Q80 20 85 24Z" fill="#FFD3DF"/>
-            <path d="M41 67Q45 73 50 65Q55 73 59 67M3 60 15 62M3 70 15 68M97 60 85 62M97 70 85 68" {Line}/>
+            <path d="M41 67Q45 73 50 65Q55 73 59 67" {Line}/>
+            <path d="M8 61 17 63M8 70 17 68M92 61 83 63M92 70 83 68" stroke="{Ink}" stroke-width="2"/>
             <path d="M46 60H54L50 65Z" fill="#FF7FA3" {Edge}/>
             """,
         Eye: new(34, 54), Brow: 18, Portrait: Coat.Tiger);
@@ -56,29 +57,29 @@ sealed record Species(string Body, string Ears, string Limbs, string Features, V
         Ears: "M11 23a18 18 0 1 1 36 0a18 18 0 1 1 -36 0ZM53 23a18 18 0 1 1 36 0a18 18 0 1 1 -36 0Z",
         Limbs: """<path d="M14 78Q2 84 5 92Q7 98 14 95Q20 99 25 95Q34 98 34 88ZM86 78Q98 84 95 92Q93 98 86 95Q80 99 75 95Q66 98 66 88Z"/>""",
         Features: $"""
-            <path d="M17 24a12 12 0 1 1 24 0a12 12 0 1 1 -24 0ZM59 24a12 12 0 1 1 24 0a12 12 0 1 1 -24 0Z" fill="#FFF"/>
-            <path d="M35 54Q50 59 65 54Q62 69 50 69T35 54Z" fill="{Ink}" {Edge}/>
-            <path d="M42 65Q50 58 58 65Q50 71 42 65Z" fill="#FF7FA3"/>
-            <path d="M46 48v1M54 48v1" {Line}/>
+            <path d="M39 55Q50 58 61 55Q59 67 50 67T39 55Z" fill="{Ink}" {Edge}/>
+            <path d="M44 64Q50 58 56 64Q50 69 44 64Z" fill="#FF7FA3"/>
+            <path d="M34 53Q50 60 66 53" {Line}/>
+            <path d="M46 49v1M54 49v1" {Line}/>
             """,
         Eye: new(30, 24), Brow: 22, Portrait: Coat.Zigzag);
 
     static readonly Species Fish = new(
-        Body: "M42 19H58Q87 19 87 50V64Q87 93 58 93H42Q13 93 13 64V50Q13 19 42 19Z",
+        Body: "M42 20H52Q85 20 85 52V62Q85 93 52 93H42Q11 93 11 62V52Q11 20 42 20Z",
         Ears: "",
         Limbs: """
-            <path d="M32 24Q36 2 66 3Q61 9 68 12Q64 17 70 24Z"/>
-            <path d="M20 60Q12 46 3 46Q1 55 5 60Q0 65 5 70Q2 76 5 82Q14 81 20 70Z"/>
-            <path d="M80 60Q88 46 97 46Q99 55 95 60Q100 65 95 70Q98 76 95 82Q86 81 80 70Z"/>
-            <path d="M45 18Q47 12 53 9M56 18 58 14" fill="none" stroke="#FFF" stroke-width="2" opacity=".6"/>
-            <circle cx="88" cy="17" r="6" fill="#DDF6FF" stroke-width="2.4"/>
-            <circle cx="79" cy="7" r="3.4" fill="#DDF6FF" stroke-width="2"/>
+            <path d="M28 26Q38 2 68 3Q62 12 68 26Z"/>
+            <path d="M74 62Q80 30 97 25Q100 44 92 58Q100 72 97 91Q80 86 74 62Z"/>
+            <path d="M18 62Q4 64 2 82Q10 87 24 80Z"/>
+            <path d="M43 20Q46 13 52 9M54 20Q55 15 58 12M86 50 92 39M86 67 92 78" fill="none" stroke-width="1.6"/>
+            <circle cx="12" cy="15" r="5.5" fill="#DDF6FF" stroke-width="2.4"/>
             """,
         Features: $"""
-            <ellipse cx="50" cy="68" rx="9" ry="7" fill="#FF9DB8" {Edge}/>
-            <ellipse cx="50" cy="68" rx="3.6" ry="2.6" fill="{Ink}"/>
+            <path d="M43 63Q50 65 57 63Q56 72 50 72T43 63Z" fill="#FF7FA3" {Edge}/>
             """,
         Eye: new(35, 53), Brow: 19, Portrait: Coat.Star);
+
+    public bool HasEyesOnTop => Eye.Y <= Brow + 10;
 
     /// <summary>In the order of the skin ids.</summary>
     public static readonly IReadOnlyList<Species> All = [Cat, Bunny, Chick, Frog, Fish];
