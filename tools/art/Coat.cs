@@ -33,7 +33,8 @@ sealed record Coat(string Light, string Main, string Limb, Gaze Gaze, Func<Speci
         """);
 
     public static readonly Coat Mask = new("#E2C4FF", "#BF8FFF", "#AD78F7", Gaze.Wide, pet => $"""
-        <path transform="translate(0 {pet.Eye.Y})" d="M0 -11Q28 -19 50 -11Q72 -19 100 -11V10Q66 20 56 4H44Q34 20 0 10Z" fill="#5B2DB0"/>
+        <path transform="translate(0 {pet.Eye.Y})" d="M0 -11Q28 -19 50 -11Q72 -19 100 -11V10Q66 20 56 4H44Q34 20 0 10Z"
+              fill="#5B2DB0"/>
         """);
 
     public static readonly Coat Tiger = new("#FFB648", "#FF8A1F", "#FFC870", Gaze.Open, pet => $"""
