@@ -1,0 +1,15 @@
+namespace Updrop.Content;
+
+/// <summary>Sorting orders of the game's canvases. Ads and the debug tools lie above all of them.</summary>
+public static class Layers
+{
+    public const int InGame = 10;
+    public const int Menu = 20;
+    public const int GameOver = 30;
+    public const int Page = 40;
+    public const int Shop = 50;
+    public const int Popup = 100;
+    public const int Dialog = 110;
+    public const int RewardOffer = 500;
+    public const int Overlay = 1000;
+}

@@ -1,0 +1,11 @@
+namespace Updrop.Content;
+
+/// <summary>What a button's colour says about it.</summary>
+public enum Tone
+{
+    Plain,
+    Primary,
+    Reward,
+    Danger,
+    Special,
+}
