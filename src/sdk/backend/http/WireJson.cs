@@ -1,0 +1,39 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Updrop.Sdk;
+
+/// <summary>JSON as the client library writes and reads it. Whatever cannot be read is a <see cref="JsonException"/>.</summary>
+static class WireJson
+{
+    public static JsonSerializerOptions Compact { get; } = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        IncludeFields = true,
+    };
+
+    public static JsonSerializerOptions Indented { get; } = new(Compact) { WriteIndented = true, NewLine = "\n" };
+
+    public static JsonObject ParseObject(string? text) =>
+        JsonNode.Parse(text ?? "", documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject
+        ?? throw new JsonException("The text is not a JSON object.");
+
+    /// <summary>An absent member is the type's default. Null is no number and no flag, but it is an absent text or object.</summary>
+    public static T? Member<T>(this JsonObject json, string name)
+    {
+        if (!json.TryGetPropertyValue(name, out var member) || (member is null && default(T) is null))
+            return default;
+
+        return member switch
+        {
+            T node => node,
+            JsonValue value when value.TryGetValue(out T? read) => read,
+            _ => throw new JsonException($"The member \"{name}\" is not of the type {typeof(T).Name}."),
+        };
+    }
+
+    /// <summary>An object member as a record, filled by member name; null when it is absent.</summary>
+    public static T? Record<T>(this JsonObject json, string name) where T : class =>
+        json.Member<JsonObject>(name)?.Deserialize<T>(Compact);
+}

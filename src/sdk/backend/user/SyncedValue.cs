@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace Updrop.Sdk;
+
+/// <summary>
+/// One of the five values that the device owns and pushes to the back end: coin, experience, level position, high record and
+/// game data. This class is the <b>unsent-values rule</b>:
+/// <list type="number">
+/// <item>A change is <i>unsent</i> until the back end has accepted a save that carried exactly the current value.</item>
+/// <item>An unsent value is a whole value, not a difference. It is kept in the local store under its account's id, so it survives
+/// a restart, and it means nothing to any other account.</item>
+/// <item>When a user object arrives, an unsent value stays, and so does one that was accepted only after that object was asked
+/// for. Otherwise the back end's value holds. (For the high record, the larger of the two stays.)</item>
+/// <item>A local-only record continues the account that this device saw last: it starts from that account's last known values,
+/// and its changes are unsent values of that account.</item>
+/// <item>On a device that has seen no account yet it starts from zero, and the first account to log in takes over what was
+/// gained, once: amounts are added, the larger high record holds, and game data counts only if the account has none.</item>
+/// </list>
+/// So whatever is given to a setter of the record, online or not, reaches the account exactly once. Code that also keeps its own
+/// tally of offline gains must hand each gain over one way only: at once through the setter, or from its tally after the login.
+/// </summary>
+/// <param name="key">The key of the value's mirror in the local store.</param>
+/// <param name="keep">What holds when our value is newer than the back end's: (ours, theirs).</param>
+/// <param name="adopt">What holds when an account takes over a value from before any login: (ours, theirs).</param>
+sealed class SyncedValue<T>(string key, T initial, Func<T, T, T> keep, Func<T, T, T> adopt)
+    where T : IParsable<T>, IEquatable<T>
+{
+    string? account;
+
+    // The number of the save that last ended the unsent state.
+    int acceptedWithSave;
+
+    public T Value { get; private set; } = initial;
+
+    public bool IsUnsent => DataSave.Has(UnsentKey(account));
+
+    public void Set(T value)
+    {
+        if (IsUnsent || !value.Equals(Value))
+            Store(UnsentKey(account), value);
+
+        Value = value;
+        Mirror();
+    }
+
+    public void Mirror() => Store(key, Value);
+
+    public void LoadLocal(string? lastAccount)
+    {
+        account = lastAccount;
+        Value = TryRead(key, out var stored) ? stored : Value;
+    }
+
+    /// <summary>Takes the value of a user object that was asked for when <paramref name="savesBefore"/> saves had been accepted.</summary>
+    public void Load(string accountId, T theirs, int savesBefore)
+    {
+        bool answerIsOlder = accountId == account && acceptedWithSave > savesBefore;
+        account = accountId;
+        Value = TryRead(UnsentKey(account), out var unsent) ? keep(unsent, theirs) : answerIsOlder ? keep(Value, theirs) : theirs;
+
+        if (TryRead(UnsentKey(null), out var ownerless))
+        {
+            DataSave.Remove(UnsentKey(null));
+            Set(adopt(ownerless, Value));
+        }
+        else
+        {
+            Set(Value);
+        }
+    }
+
+    public void Accept(T sent, int saveNumber)
+    {
+        if (!IsUnsent || !sent.Equals(Value))
+            return;
+
+        DataSave.Remove(UnsentKey(account));
+        acceptedWithSave = saveNumber;
+    }
+
+    string UnsentKey(string? accountId) => accountId is null ? $"Unsent{key}" : $"Unsent{key}_{accountId}";
+
+    static void Store(string storeKey, T value) => DataSave.SetString(storeKey, Convert.ToString(value, CultureInfo.InvariantCulture));
+
+    static bool TryRead(string storeKey, out T value) =>
+        T.TryParse(DataSave.GetString(storeKey, null), CultureInfo.InvariantCulture, out value!);
+}

@@ -1,0 +1,96 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Updrop.Sdk;
+
+// Filling the record from the back end's user object or from the local store.
+public sealed partial class VelnorUser
+{
+    /// <summary>Reloads the record. A user object that cannot be read whole is logged, changes nothing and gives false.</summary>
+    public bool LoadUser(JsonObject data)
+    {
+        UserObject user;
+        try
+        {
+            user = new(data);
+        }
+        catch (JsonException error)
+        {
+            Log.Error(error.Message);
+            return false;
+        }
+
+        Load(user, AcceptedSaves);
+        return true;
+    }
+
+    public void LoadDataLocal()
+    {
+        if (!DataSave.IsFileExists)
+        {
+            gameData.Mirror();
+            highRecord.Mirror();
+            levelMapCurrent.Mirror();
+            exp.Mirror();
+            coin.Mirror();
+            DataSave.SetInt(MoneyKey, money);
+            DataSave.SetInt(FirstRewardKey, 0);
+            return;
+        }
+
+        string? lastAccount = DataSave.GetString(LastAccountKey, null);
+        gameData.LoadLocal(lastAccount);
+        highRecord.LoadLocal(lastAccount);
+        levelMapCurrent.LoadLocal(lastAccount);
+        exp.LoadLocal(lastAccount);
+        coin.LoadLocal(lastAccount);
+        money = DataSave.GetInt(MoneyKey, 0);
+        _hasGotFirstRewardAd = DataSave.GetInt(FirstRewardKey, 0) == 1;
+    }
+
+    /// <param name="savesBefore"><see cref="AcceptedSaves"/> as it was when the user object was asked for.</param>
+    internal void Load(UserObject user, int savesBefore)
+    {
+        Id = user.Id;
+        gamePackageId = user.GamePackageId;
+        gameId = user.GameId;
+        deviceId = user.DeviceId;
+        adsId = user.AdsId;
+        platform = user.Platform;
+        gameConfig = user.GameConfig;
+        locked = user.Locked;
+        money = user.Money;
+        Win = user.Win;
+        Lose = user.Lose;
+        _hasGotFirstRewardAd = user.FirstRewardAd;
+        ironSource = user.IronSource ?? ironSource;
+        tapJoy = user.TapJoy ?? tapJoy;
+        fyber = user.Fyber ?? fyber;
+        adMob = user.AdMob ?? adMob;
+
+        if (user.AdsCountdown is { } cooldowns)
+            adCooldownHelper.AssignData(cooldowns);
+        else
+            Log.Error("adsCountdown not found");
+
+        LoadSyncedValues(user, savesBefore);
+        DataSave.SetInt(FirstRewardKey, _hasGotFirstRewardAd ? 1 : 0);
+        DataSave.SetInt(MoneyKey, money);
+        onReLoadUser?.Invoke();
+    }
+
+    // The values are mirrored too: an offline start that began from older ones would later save those over the account.
+    void LoadSyncedValues(UserObject user, int savesBefore)
+    {
+        string account = user.Id ?? "";
+        DataSave.SetString(LastAccountKey, account);
+        coin.Load(account, user.Coin, savesBefore);
+        exp.Load(account, user.Exp, savesBefore);
+        levelMapCurrent.Load(account, user.LevelMapCurrent, savesBefore);
+        highRecord.Load(account, user.HighRecord, savesBefore);
+        gameData.Load(account, user.GameData, savesBefore);
+
+        cacheInDoubt |= CacheDataSyncServer != new CacheVelnorUserSyncServer(
+            user.Coin, user.Exp, user.HighRecord, user.LevelMapCurrent, ConvertToBase64(user.GameData));
+    }
+}

@@ -1,0 +1,144 @@
+using System.Text.Json.Nodes;
+
+namespace Updrop.Sdk;
+
+// The full-record save and the timer that batches changes into one.
+public sealed partial class VelnorUser
+{
+    const int AutoSaveMilliseconds = 60_000;
+
+    // The back end may hold other values than the cache: a save failed, perhaps after arriving, or a user object said so.
+    bool cacheInDoubt;
+
+    // A login has asked for a save, and no request has been built since.
+    bool saveIsDue;
+
+    Task lastSave = Task.CompletedTask;
+
+    /// <summary>A batched save is pending.</summary>
+    public bool isRunAutoSave { get; private set; }
+
+    public CacheVelnorUserSyncServer CacheDataSyncServer { get; private set; } = new();
+
+    /// <summary>Some change has not been accepted by the back end yet.</summary>
+    public bool HasUnsentChanges =>
+        coin.IsUnsent || exp.IsUnsent || levelMapCurrent.IsUnsent || highRecord.IsUnsent || gameData.IsUnsent;
+
+    /// <summary>Counts the accepted saves, which dates a user object: one asked for at a lower count may lack what they carried.</summary>
+    internal int AcceptedSaves { get; private set; }
+
+    CacheVelnorUserSyncServer CurrentValues => new(Coin, Exp, HighRecord, LevelMapCurrent, ConvertToBase64(GameData));
+
+    /// <summary>Sends the five values, unless the back end is known to hold them. Never fails.</summary>
+    public Task<VelnorResultRequest> SaveAllAsync() => QueueSave(SaveNowAsync);
+
+    /// <summary>Schedules one save for a burst of changes, and another each period for as long as anything is unsent.</summary>
+    public void AutoSave()
+    {
+        if (!isRunAutoSave)
+            AutoSaveAsync().Forget();
+    }
+
+    /// <summary>Stores the values in the cache; false when it held them already.</summary>
+    public bool CheckAndUpdateCache(int newCoin, int newExp, int newHighRecord, int newLevelMapCurrent, string newGameData)
+    {
+        var before = CacheDataSyncServer;
+        CacheDataSyncServer = new(newCoin, newExp, newHighRecord, newLevelMapCurrent, newGameData);
+        return CacheDataSyncServer != before;
+    }
+
+    /// <summary>The save that follows a login.</summary>
+    internal void SaveSoon()
+    {
+        // A login that a save itself set off is served by that save's resend. Another save would only meet the same 401 for ever.
+        saveIsDue = true;
+        QueueSave(async () =>
+        {
+            var result = saveIsDue ? await SaveNowAsync() : VelnorResultRequest.CreateResultSuccess();
+            if (HasUnsentChanges)
+                AutoSave();
+            return result;
+        }).Forget();
+    }
+
+    async Task AutoSaveAsync()
+    {
+        isRunAutoSave = true;
+        VelnorResultRequest result;
+        do
+        {
+            await Async.Delay(AutoSaveMilliseconds);
+            result = await SaveAllAsync();
+        }
+        while (!result.isSuccess || HasUnsentChanges);
+        isRunAutoSave = false;
+    }
+
+    // One save at a time, or an older one could overtake a newer one on the way.
+    async Task<VelnorResultRequest> QueueSave(Func<Task<VelnorResultRequest>> save)
+    {
+        var done = new TaskCompletionSource();
+        (var before, lastSave) = (lastSave, done.Task);
+        try
+        {
+            await before;
+            return await save();
+        }
+        finally
+        {
+            done.SetResult();
+        }
+    }
+
+    async Task<VelnorResultRequest> SaveNowAsync()
+    {
+        var (sent, sentFor) = (CurrentValues, Id);
+        if (sent == CacheDataSyncServer && !cacheInDoubt)
+        {
+            Accept(sent);
+            return new() { isSuccess = true, code = "UPDATE_DUPLICATE", coin = Coin, exp = Exp };
+        }
+
+        cacheInDoubt = true;
+        try
+        {
+            // The body is built anew for each attempt: a login on the way may have brought the account's real values.
+            var request = await VelnorHttpSupport.SendRequest(VelnorConstants.Http.User, "PUT", () =>
+            {
+                (sent, sentFor, saveIsDue) = (CurrentValues, Id, false);
+                return BackendApi.Write(Body(sent));
+            }, BackendApi.TimeoutSeconds);
+
+            var result = BackendAnswer.Read(request).Result;
+            if (result.isSuccess && sentFor == Id)
+                Accept(sent);
+            return result;
+        }
+        catch (Exception error)
+        {
+            Log.Error(error.Message);
+            return VelnorResultRequest.CreateResultFail(error.Message);
+        }
+    }
+
+    static JsonObject Body(CacheVelnorUserSyncServer values) => new()
+    {
+        ["coin"] = values.Coin,
+        ["exp"] = values.Exp,
+        ["levelMapCurrent"] = values.LevelMapCurrent,
+        ["highRecord"] = values.HighRecord,
+        ["gameData"] = values.GameData,
+    };
+
+    void Accept(CacheVelnorUserSyncServer sent)
+    {
+        CheckAndUpdateCache(sent.Coin, sent.Exp, sent.HighRecord, sent.LevelMapCurrent, sent.GameData);
+        cacheInDoubt = false;
+        int number = ++AcceptedSaves;
+        coin.Accept(sent.Coin, number);
+        exp.Accept(sent.Exp, number);
+        levelMapCurrent.Accept(sent.LevelMapCurrent, number);
+        highRecord.Accept(sent.HighRecord, number);
+        gameData.Accept(ConvertFromBase64(sent.GameData), number);
+    }
+}
