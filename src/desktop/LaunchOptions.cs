@@ -1,3 +1,5 @@
+using Updrop.StandIns;
+
 namespace Updrop.Desktop;
 
 /// <summary>The choices of the command line that decide what the application is made of.</summary>
@@ -12,6 +14,9 @@ public sealed record LaunchOptions
 
     /// <summary>Null starts the built-in back end.</summary>
     public Uri? Backend { get; init; }
+
+    /// <summary>Other values for the built-in back end than those that go with the scene. Only tests and tools set this.</summary>
+    public BackendOptions? BuiltInBackend { get; init; }
 
     public bool FakeServer { get; init; }
     public bool Debug { get; init; }

@@ -1,3 +1,6 @@
+using Updrop.Sdk;
+using Updrop.StandIns;
+
 namespace Updrop.Desktop;
 
 /// <summary>The one place that decides which content and which outside services an application gets, whatever its host.</summary>
@@ -14,5 +17,36 @@ public static class Wiring
         {
             return;
         }
+
+        WireClientLibrary(options);
+    }
+
+    static void WireClientLibrary(LaunchOptions options)
+    {
+        Host host = App.Current.Host;
+        Services.Add<IDeviceIdentity>(new DeviceIdentity(host.DataDirectory));
+        Services.Add<IAnalyticsClient>(new AnalyticsSink(host.DataDirectory, host.Calendar));
+
+        var config = Assets.Config<VelnorConfig>("client");
+        config.isDebugMode |= options.Debug;
+        config.isFakeServer |= options.FakeServer;
+        VelnorLibrary.Register(config);
+
+        if (config.isFakeServer)
+        {
+            Network.AnswerProbesAtOnce();
+            return;
+        }
+
+        Uri backend = options.Backend ?? StartBuiltInBackend(host, options);
+        VelnorHttpSupport.domain = backend.AbsoluteUri.TrimEnd('/');
+        if (backend.IsLoopback)
+            Network.AnswerProbesFrom(backend);
+    }
+
+    static Uri StartBuiltInBackend(Host host, LaunchOptions options)
+    {
+        BackendOptions values = options.BuiltInBackend ?? (options.IsTestScene ? BackendOptions.SelfTest : new());
+        return new(Services.Add(new BuiltInBackend(host.DataDirectory, host.Calendar, values)).Address);
     }
 }
