@@ -15,7 +15,7 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
     // SDL fills upright rectangles only; a turned one is drawn as this.
     static readonly Sprite White = new() { Name = "white", Size = Vector2.One, Pixels = [Color.White] };
 
-    readonly bool keepsPixels = SDL_GetRendererName(renderer) == "software";
+    readonly bool keepsPixels = Sdl.IsSoftware(renderer);
     readonly Damage damage = new();
     List<Quad> quads = new(1024);
     List<Quad> previous = new(1024);

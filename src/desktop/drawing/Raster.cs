@@ -22,5 +22,13 @@ sealed class Raster : IDisposable
 
     public bool IsOpaque() => !MemoryMarshal.Cast<byte, uint>(Bitmap.GetPixelSpan()).ContainsAnyInRange(0u, 0xFEFFFFFFu);
 
+    public SKBitmap WithStraightAlpha()
+    {
+        var copy = new SKBitmap(Bitmap.Info.WithAlphaType(SKAlphaType.Unpremul));
+        using var source = Bitmap.PeekPixels();
+        source.ReadPixels(copy.Info, copy.GetPixels(), copy.RowBytes);
+        return copy;
+    }
+
     public void Dispose() => Bitmap.Dispose();
 }

@@ -5,6 +5,8 @@ namespace Updrop.Desktop;
 /// <summary>A colour in the eight bits a channel that a screen can show; not premultiplied.</summary>
 readonly record struct Rgba(byte R, byte G, byte B, byte A)
 {
+    public static Rgba White => new(255, 255, 255, 255);
+
     public bool IsOpaque => A == byte.MaxValue;
 
     public static Rgba From(Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));

@@ -14,16 +14,16 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> repor
     readonly Dictionary<Key, LinkedListNode<Entry>> entries = [];
     readonly LinkedList<Entry> oldestFirst = [];
     float scale;
+    long budget;
     long frame;
 
-    public long Budget { get; private set; }
     public long Bytes { get; private set; }
 
     public void Reset(Viewport viewport)
     {
         Dispose();
         scale = viewport.Scale.X;
-        Budget = BudgetInScreens * BytesOf(Screen.Size * viewport.Scale);
+        budget = BudgetInScreens * (long)viewport.Area.Width * viewport.Area.Height * sizeof(uint);
     }
 
     public Texture Get(Sprite sprite, int width, int height, float sliceScale) =>
@@ -34,7 +34,7 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> repor
     /// <summary>Trims to the budget, but spares what this frame drew: the next one would only make it again.</summary>
     public void EndFrame()
     {
-        while (Bytes > Budget && oldestFirst.First!.Value.LastFrame != frame)
+        while (Bytes > budget && oldestFirst.First!.Value.LastFrame != frame)
             DropOldest();
         frame++;
     }
@@ -54,8 +54,8 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> repor
         else
         {
             using var raster = Rasterise(key);
-            entries[key] = node = new(new Entry(key, new Texture(renderer, raster)));
-            Bytes += BytesOf(node.Value.Texture.Size);
+            entries[key] = node = new(new Entry(key, new Texture(renderer, raster, Sdl.IsSoftware(renderer))));
+            Bytes += node.Value.Texture.Bytes + OverheadBytes;
         }
 
         oldestFirst.AddLast(node);
@@ -84,11 +84,9 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> repor
         var entry = oldestFirst.First!.Value;
         oldestFirst.RemoveFirst();
         entries.Remove(entry.Key);
-        Bytes -= BytesOf(entry.Texture.Size);
+        Bytes -= entry.Texture.Bytes + OverheadBytes;
         entry.Texture.Dispose();
     }
-
-    static long BytesOf(Vector2 pixels) => sizeof(uint) * (long)pixels.X * (long)pixels.Y + OverheadBytes;
 
     readonly record struct Key(Sprite? Sprite, TextRun? Text, int Width, int Height, float SliceScale);
 
