@@ -1,0 +1,70 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Updrop.Desktop;
+
+/// <summary>The system's default sound device, or silence if there is none.</summary>
+public sealed unsafe class Speakers : IAudioOutput, IDisposable
+{
+    readonly Dictionary<string, Samples?> samplesByPath = [];
+    readonly List<Voice> voices = [];
+    readonly Action<Exception> reportError;
+    readonly SDL_AudioDeviceID device;
+
+    public Speakers(Action<Exception> reportError)
+    {
+        this.reportError = reportError;
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
+    }
+
+    bool HasDevice => device != default;
+
+    public IVoice Play(AudioClip clip, float volume, bool loop)
+    {
+        if (!HasDevice || SamplesOf(clip) is not { } samples)
+            return new Voice();
+
+        var voice = new Voice(device, samples, volume, loop);
+        voices.Add(voice);
+        return voice;
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (HasDevice)
+            _ = paused ? SDL_PauseAudioDevice(device) : SDL_ResumeAudioDevice(device);
+    }
+
+    /// <summary>Call once a frame: it keeps the loops going and frees the voices that have ended.</summary>
+    public void Update()
+    {
+        foreach (var voice in voices)
+            voice.Update();
+        voices.RemoveAll(static voice => voice.HasEnded);
+    }
+
+    public void Dispose()
+    {
+        foreach (var voice in voices)
+            voice.Stop();
+        foreach (var samples in samplesByPath.Values)
+            samples?.Dispose();
+        samplesByPath.Clear();
+
+        if (HasDevice)
+            SDL_CloseAudioDevice(device);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
+    Samples? SamplesOf(AudioClip clip)
+    {
+        if (samplesByPath.TryGetValue(clip.Path, out var samples))
+            return samples;
+
+        samples = samplesByPath[clip.Path] = Samples.Load(clip.Path);
+        if (samples is null)
+            reportError(new InvalidDataException($"Cannot read the sound {clip.Path}: {SDL_GetError()}"));
+        return samples;
+    }
+}

@@ -1,0 +1,51 @@
+namespace Updrop.Desktop;
+
+/// <summary>The persistent data folder, held against other copies of the game until it is disposed or the process ends.</summary>
+public sealed class DataFolder : IDisposable
+{
+    readonly FileStream held;
+
+    /// <summary>Creates the folder if need be.</summary>
+    /// <exception cref="LaunchException">It cannot be written to, or another copy holds it.</exception>
+    public DataFolder(string path)
+    {
+        try
+        {
+            FullPath = Directory.CreateDirectory(path).FullName;
+            File.Create(Path.Combine(FullPath, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            held = Hold(FullPath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new LaunchException(ExitCode.DataFolderUnusable, $"Cannot use the data folder '{path}': {error.Message}");
+        }
+    }
+
+    public string FullPath { get; }
+
+    /// <summary>The test scenes log in, spend and wipe as they please, so they stay out of the player's folder.</summary>
+    public static string DefaultFor(string scene)
+    {
+        string root = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        if (root.Length == 0)
+            throw new LaunchException(ExitCode.DataFolderUnusable, "This user has no application-data folder; use --data-dir.");
+
+        return Path.Combine(root, scene is "SelfTest" or "TestPanels" ? "Updrop-SelfTest" : "Updrop");
+    }
+
+    public void Dispose() => held.Dispose();
+
+    // The system's lock counts, not the file: one that a crash left behind keeps nobody out.
+    static FileStream Hold(string folder)
+    {
+        try
+        {
+            return File.Open(Path.Combine(folder, ".lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException)
+        {
+            throw new LaunchException(ExitCode.DataFolderInUse, $"Another copy of the game is using the data folder '{folder}'.");
+        }
+    }
+}

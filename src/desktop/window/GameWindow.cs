@@ -1,0 +1,122 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Updrop.Desktop;
+
+/// <summary>The native window and the renderer that draws into it.</summary>
+sealed unsafe class GameWindow : IDisposable
+{
+    const string Title = "Updrop";
+    const int IconSide = 128;
+    const float AssumedRefreshRate = 60;
+
+    // The rest of the desktop's height is left to the title bar.
+    const float ShareOfDesktop = 0.95f;
+
+    static readonly Vector2 PreferredSize = Screen.Size / 2;
+
+    readonly SDL_Window* window;
+    readonly SDL_Renderer* renderer;
+    bool wantsVSync;
+
+    /// <exception cref="LaunchException">There is no display, or it gives us no window.</exception>
+    public GameWindow(string applicationId, Action<Exception> reportError)
+    {
+        SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version?.ToString(3), applicationId);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || FellBackToNoScreen())
+            throw new LaunchException(ExitCode.NoDisplay, "Cannot open a window: no display is available.");
+
+        var size = OpeningSize();
+        SDL_Window* window;
+        SDL_Renderer* renderer;
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        if (!SDL_CreateWindowAndRenderer(Title, size.Width, size.Height, flags, &window, &renderer))
+            throw new LaunchException(ExitCode.NoDisplay, $"Cannot open a window: {SDL_GetError()}");
+
+        this.window = window;
+        this.renderer = renderer;
+        SDL_SetWindowMinimumSize(window, size.Width / 3, size.Height / 3);
+        Painter = new Painter(renderer, reportError);
+    }
+
+    public Painter Painter { get; }
+
+    /// <summary>Whether presenting a frame waits for the display.</summary>
+    public bool IsVSynced { get; private set; }
+
+    public float RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+            return mode != null && mode->refresh_rate > 0 ? mode->refresh_rate : AssumedRefreshRate;
+        }
+    }
+
+    public void SetVSync(bool on)
+    {
+        if (on == wantsVSync)
+            return;
+
+        // For the software renderer SDL only imitates it, partly by spinning.
+        wantsVSync = on;
+        IsVSynced = !Sdl.IsSoftware(renderer) && SDL_SetRenderVSync(renderer, on ? 1 : 0) && on;
+    }
+
+    public void SetTextInput(bool on)
+    {
+        if (on != SDL_TextInputActive(window))
+            _ = on ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+    }
+
+    public static Raster RasteriseIcon(Sprite icon) => SpriteRasteriser.Rasterise(icon, IconSide, IconSide, 1);
+
+    public void SetIcon(Raster icon)
+    {
+        using var bitmap = icon.WithStraightAlpha();
+        var surface = SDL_CreateSurfaceFrom(
+            bitmap.Width, bitmap.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    /// <summary>From the window's own coordinates, which on a dense display are not pixels, to screen units from the top left.</summary>
+    public Vector2 ToScreen(float x, float y)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        return Viewport.Fit(width, height).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
+    }
+
+    public void Show(ReadOnlySpan<DrawCommand> frame)
+    {
+        Painter.Paint(frame);
+        SDL_RenderPresent(renderer);
+    }
+
+    public void Dispose()
+    {
+        Painter.Dispose();
+        SDL_DestroyRenderer(renderer);
+        SDL_DestroyWindow(window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>Left to choose, SDL settles for a driver that shows nothing, and the game would run unseen for ever.</summary>
+    static bool FellBackToNoScreen() =>
+        SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
+
+    static PixelRect OpeningSize()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var size = PreferredSize * Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect desktop;
+        if (SDL_GetDisplayUsableBounds(display, &desktop))
+            size *= Math.Min(1, ShareOfDesktop * Math.Min(desktop.w / size.X, desktop.h / size.Y));
+        return PixelRect.Nearest(Vector2.Zero, size);
+    }
+}
