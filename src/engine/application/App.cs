@@ -89,6 +89,10 @@ public sealed class App : IDisposable
 
     public void SetWindowFocus(bool hasFocus)
     {
+        // The release would go to whichever window took the focus.
+        if (!hasFocus)
+            Input.CancelPress();
+
         windowHasFocus = hasFocus;
         UpdateFocus();
     }

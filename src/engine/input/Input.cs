@@ -31,6 +31,9 @@ public static class Input
         remove => typed.Value -= value;
     }
 
+    /// <summary>Somebody listens to <see cref="Typed"/>. Otherwise the host keeps input methods and on-screen keyboards away.</summary>
+    public static bool WantsText => typed.Value is not null;
+
     public static void QueuePointer(PointerPhase phase, Vector2 screenPoint) => queued.Value.Enqueue((phase, screenPoint));
 
     public static void QueueText(string text)
