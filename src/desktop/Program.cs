@@ -2,5 +2,55 @@ namespace Updrop.Desktop;
 
 static class Program
 {
-    static int Main() => 0;
+    static int Main(string[] arguments)
+    {
+        try
+        {
+            if (CommandLine.Parse(arguments, Console.Out) is { } launch)
+                Run(launch);
+            return (int)ExitCode.Success;
+        }
+        catch (LaunchException error)
+        {
+            Terminal.WriteProblem(error.Message);
+            return (int)error.ExitCode;
+        }
+        catch (Exception error)
+        {
+            Terminal.ReportError(error);
+            return (int)ExitCode.Failure;
+        }
+    }
+
+    static void Run(Launch launch)
+    {
+        using var signals = new QuitSignals();
+        using var data = new DataFolder(launch.DataDirectory ?? DataFolder.DefaultFor(launch.Options));
+        SvgPictures.Shared.WarmUp(Path.Combine(Wiring.AssetDirectory, "art"));
+
+        using var display = new Display();
+        using var speakers = new Speakers(Terminal.ReportError);
+        using var transport = new HttpTransport();
+        using var app = new App(new Host
+        {
+            ApplicationId = Wiring.ApplicationId,
+            DataDirectory = data.FullPath,
+            AssetDirectory = Wiring.AssetDirectory,
+            Seed = launch.Seed ?? Random.Shared.Next(),
+            Calendar = TimeProvider.System,
+            TextMetrics = Fonts.Shared,
+            Audio = speakers,
+            Transport = transport,
+            Clipboard = new SystemClipboard(),
+            WriteLog = Terminal.WriteLog,
+            ReportError = Terminal.ReportError,
+        });
+
+        // Wiring comes first, so that the built-in back end starts up while the window opens.
+        Wiring.Wire(launch.Options);
+        using var window = new GameWindow(display, Terminal.ReportError);
+        app.Start(launch.Options.Scene);
+        Guard.Run(() => window.SetIcon(Assets.Sprite("app_icon")));
+        new FrameLoop(app, window, speakers, signals).Run();
+    }
 }

@@ -190,7 +190,7 @@ public sealed class PainterTests : IDisposable
     {
         var sprite = Svg("<rect");
 
-        var error = Assert.Throws<InvalidDataException>(() => painter.Paint([Picture(sprite, new(200, 200), Matrix3x2.Identity)]));
+        var error = Assert.Throws<AssetException>(() => painter.Paint([Picture(sprite, new(200, 200), Matrix3x2.Identity)]));
         Assert.Contains(sprite.Name, error.Message);
     }
 

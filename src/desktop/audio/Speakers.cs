@@ -18,22 +18,28 @@ public sealed unsafe class Speakers : IAudioOutput, IDisposable
             device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
     }
 
+    /// <summary>Holds every voice where it is. Effects started meanwhile are dropped, or they would all sound at once later.</summary>
+    public bool IsPaused
+    {
+        get;
+        set
+        {
+            if (value != field && HasDevice)
+                _ = value ? SDL_PauseAudioDevice(device) : SDL_ResumeAudioDevice(device);
+            field = value;
+        }
+    }
+
     bool HasDevice => device != default;
 
     public IVoice Play(AudioClip clip, float volume, bool loop)
     {
-        if (!HasDevice || SamplesOf(clip) is not { } samples)
+        if (!HasDevice || (IsPaused && !loop) || SamplesOf(clip) is not { } samples)
             return new Voice();
 
         var voice = new Voice(device, samples, volume, loop);
         voices.Add(voice);
         return voice;
-    }
-
-    public void SetPaused(bool paused)
-    {
-        if (HasDevice)
-            _ = paused ? SDL_PauseAudioDevice(device) : SDL_ResumeAudioDevice(device);
     }
 
     /// <summary>Call once a frame: it keeps the loops going and frees the voices that have ended.</summary>
@@ -64,7 +70,7 @@ public sealed unsafe class Speakers : IAudioOutput, IDisposable
 
         samples = samplesByPath[clip.Path] = Samples.Load(clip.Path);
         if (samples is null)
-            reportError(new InvalidDataException($"Cannot read the sound {clip.Path}: {SDL_GetError()}"));
+            reportError(new AssetException(clip.Path, SDL_GetError() ?? "it cannot be read"));
         return samples;
     }
 }

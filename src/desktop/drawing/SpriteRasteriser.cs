@@ -58,7 +58,7 @@ static class SpriteRasteriser
     {
         int width = (int)sprite.Size.X, height = (int)sprite.Size.Y;
         if (sprite.Pixels is not { Count: > 0 } pixels || pixels.Count != width * height)
-            throw new InvalidDataException($"The sprite {sprite.Name} has neither a file nor {width} x {height} pixels.");
+            throw new AssetException(sprite.Name, $"it has neither a file nor {width} x {height} pixels");
 
         var fromTop = new SKColor[pixels.Count];
         for (int i = 0; i < fromTop.Length; i++)

@@ -11,11 +11,11 @@ sealed class SvgPictures
 
     public static SvgPictures Shared { get; } = new();
 
-    /// <exception cref="InvalidDataException">The file is missing or malformed.</exception>
+    /// <exception cref="AssetException">The file is missing or malformed.</exception>
     public SKPicture this[string path] => pictures.GetOrAdd(Path.GetFullPath(path), file => new(() => Parse(file))).Value;
 
     /// <summary>Parses a folder's files on another thread: the first one takes 200 ms, and any other could cost a frame.</summary>
-    public Task WarmUpAsync(string folder) => Task.Run(() =>
+    public void WarmUp(string folder) => Task.Run(() =>
     {
         if (!Directory.Exists(folder))
             return;
@@ -26,7 +26,7 @@ sealed class SvgPictures
             {
                 _ = this[path];
             }
-            catch (InvalidDataException)
+            catch (AssetException)
             {
                 // Kept with the entry, and reported when the picture is first drawn.
             }
@@ -47,7 +47,7 @@ sealed class SvgPictures
         }
         catch (Exception error)
         {
-            throw new InvalidDataException($"Cannot read the picture {path}: {error.Message}", error);
+            throw new AssetException(path, error.Message, error);
         }
     }
 }

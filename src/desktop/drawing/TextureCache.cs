@@ -71,7 +71,7 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> repor
                 ? TextRasteriser.Rasterise(key.Text!, scale)
                 : SpriteRasteriser.Rasterise(key.Sprite, key.Width, key.Height, key.SliceScale * scale);
         }
-        catch (InvalidDataException error)
+        catch (AssetException error)
         {
             // A blank takes the broken picture's place, so that it is not reported again in every frame.
             reportError(error);

@@ -24,14 +24,14 @@ public sealed class DataFolder : IDisposable
     public string FullPath { get; }
 
     /// <summary>The test scenes log in, spend and wipe as they please, so they stay out of the player's folder.</summary>
-    public static string DefaultFor(string scene)
+    public static string DefaultFor(LaunchOptions options)
     {
         string root = Environment.GetFolderPath(
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         if (root.Length == 0)
             throw new LaunchException(ExitCode.DataFolderUnusable, "This user has no application-data folder; use --data-dir.");
 
-        return Path.Combine(root, scene is "SelfTest" or "TestPanels" ? "Updrop-SelfTest" : "Updrop");
+        return Path.Combine(root, options.IsTestScene ? "Updrop-SelfTest" : "Updrop");
     }
 
     public void Dispose() => held.Dispose();

@@ -6,12 +6,10 @@ namespace Updrop.Desktop;
 /// <summary>The native window and the renderer that draws into it.</summary>
 sealed unsafe class GameWindow : IDisposable
 {
-    const string Title = "Updrop";
+    public const string Title = "Updrop";
+
     const int IconSide = 128;
     const float AssumedRefreshRate = 60;
-
-    // The rest of the desktop's height is left to the title bar.
-    const float ShareOfDesktop = 0.95f;
 
     static readonly Vector2 PreferredSize = Screen.Size / 2;
 
@@ -19,18 +17,10 @@ sealed unsafe class GameWindow : IDisposable
     readonly SDL_Renderer* renderer;
     bool wantsVSync;
 
-    /// <exception cref="LaunchException">There is no display, or it gives us no window.</exception>
-    public GameWindow(string applicationId, Action<Exception> reportError)
+    /// <exception cref="LaunchException">The display gives us no window.</exception>
+    public GameWindow(Display display, Action<Exception> reportError)
     {
-        SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version?.ToString(3), applicationId);
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
-        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
-        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
-
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || FellBackToNoScreen())
-            throw new LaunchException(ExitCode.NoDisplay, "Cannot open a window: no display is available.");
-
-        var size = OpeningSize();
+        var size = PixelRect.Nearest(Vector2.Zero, display.Fit(PreferredSize));
         SDL_Window* window;
         SDL_Renderer* renderer;
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
@@ -73,11 +63,10 @@ sealed unsafe class GameWindow : IDisposable
             _ = on ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
     }
 
-    public static Raster RasteriseIcon(Sprite icon) => SpriteRasteriser.Rasterise(icon, IconSide, IconSide, 1);
-
-    public void SetIcon(Raster icon)
+    public void SetIcon(Sprite icon)
     {
-        using var bitmap = icon.WithStraightAlpha();
+        using var raster = SpriteRasteriser.Rasterise(icon, IconSide, IconSide, marginScale: 1);
+        using var bitmap = raster.WithStraightAlpha();
         var surface = SDL_CreateSurfaceFrom(
             bitmap.Width, bitmap.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_SetWindowIcon(window, surface);
@@ -103,20 +92,5 @@ sealed unsafe class GameWindow : IDisposable
         Painter.Dispose();
         SDL_DestroyRenderer(renderer);
         SDL_DestroyWindow(window);
-        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-    }
-
-    /// <summary>Left to choose, SDL settles for a driver that shows nothing, and the game would run unseen for ever.</summary>
-    static bool FellBackToNoScreen() =>
-        SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
-
-    static PixelRect OpeningSize()
-    {
-        var display = SDL_GetPrimaryDisplay();
-        var size = PreferredSize * Math.Max(1, SDL_GetDisplayContentScale(display));
-        SDL_Rect desktop;
-        if (SDL_GetDisplayUsableBounds(display, &desktop))
-            size *= Math.Min(1, ShareOfDesktop * Math.Min(desktop.w / size.X, desktop.h / size.Y));
-        return PixelRect.Nearest(Vector2.Zero, size);
     }
 }
