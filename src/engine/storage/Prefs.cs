@@ -74,11 +74,12 @@ public static class Prefs
 
         try
         {
-            var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            return JsonNode.Parse(File.ReadAllText(FilePath), documentOptions: options) as JsonObject
-                ?? throw new JsonException("It is not an object.");
+            // Every entry is read now, so that damage shows here and not at some later use.
+            using JsonDocument stored = JsonDocument.Parse(File.ReadAllBytes(FilePath));
+            return new JsonObject(stored.RootElement.EnumerateObject().Select(entry => KeyValuePair.Create<string, JsonNode?>(
+                entry.Name, entry.Value.ValueKind == JsonValueKind.String ? (JsonNode?)entry.Value.GetString() : entry.Value.GetInt32())));
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException or ArgumentException)
         {
             Log.Error($"The preferences are damaged and were kept as {AtomicFile.KeepAside(FilePath)}: {error.Message}");
             return [];

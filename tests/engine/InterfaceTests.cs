@@ -1,0 +1,130 @@
+namespace Updrop.Tests.Engine;
+
+public class InterfaceTests
+{
+    static readonly Vector2 middle = Screen.Size / 2;
+
+    [Fact]
+    public void A_press_and_release_in_one_frame_click_the_frontmost_button_only()
+    {
+        using var app = TestApp.Empty();
+        List<string> clicks = [];
+        Button front = AddButton(sortingOrder: 2, () => clicks.Add("front"));
+        AddButton(sortingOrder: 1, () => clicks.Add("back"));
+
+        app.Tap(middle);
+        Assert.True(Input.IsPointerHeld);
+        front.Interactable = false;
+        app.Tap(middle);
+        front.Node.Get<Canvas>()!.TakesPointer = false;
+        app.Tap(middle);
+
+        Assert.Equal(["front", "back"], clicks);
+    }
+
+    [Fact]
+    public void A_drag_that_leaves_the_window_ends_without_a_click()
+    {
+        using var app = TestApp.Empty();
+        List<string> calls = [];
+        AddButton(0, () => calls.Add("click")).With(new Probe(calls.Add));
+
+        app.Press(middle);
+        app.DragTo(new(-500, 100));
+        app.Release(new(-500, 100));
+
+        Assert.Equal(["down", "drag", "exit", "up"], calls.Intersect(["down", "drag", "exit", "up", "click"]));
+        Assert.False(Input.IsPointerHeld);
+    }
+
+    [Fact]
+    public void The_interface_shields_the_world_from_the_pointer()
+    {
+        using var app = TestApp.Empty();
+        Scene.Add(new Node().With(new Camera()));
+        Node inWorld = Scene.Add(new Node().With(new Collider()));
+        Assert.True(app.CanTap(inWorld));
+
+        AddButton(0, () => { }).With(new CanvasGroup { Alpha = 0 });
+        Assert.False(app.CanTap(inWorld));
+    }
+
+    [Fact]
+    public void Boxes_follow_their_anchors_and_layouts_skip_what_is_switched_off()
+    {
+        using var app = TestApp.Empty();
+        Box left = new Box().Sized(100, 50), right = new Box().Sized(200, 50);
+        Box row = new Box().At(Anchor.Top, 0, -25).With(new LineLayout { Spacing = 20 })
+            .Holding(left, new Box().Sized(999, 9).Inactive(), right);
+        Scene.Add(new Box().Filling(left: 80, top: 120).Holding(row));
+        app.Step();
+
+        Assert.Equal(new Rect(new(420, 1750), new(520, 1800)), left.WorldRect);
+        Assert.Equal(new Rect(new(540, 1750), new(740, 1800)), right.WorldRect);
+    }
+
+    [Theory]
+    [InlineData("one two three", 200, "one two|three")]
+    [InlineData("a <color=#FF0000>red</color> <b>", 900, "a |red| <b>")]
+    [InlineData("""x<sprite name="coin">y<sprite name="?">""", 900, """x|items/coin|y<sprite name="?">""")]
+    [InlineData("Available in: \n 00:59", 900, "Available in: | 00:59")]
+    public void Text_is_wrapped_and_its_markup_applied(string text, float width, string pieces)
+    {
+        using var app = TestApp.Empty();
+        var label = new Label(new TextStyle(40) { Wraps = true }, text) { Sprites = [("coin", Assets.Sprite("items/coin"))] };
+        Scene.Add(new Box().Sized(width, 500).With(new Canvas(), label));
+
+        Assert.Equal(pieces, string.Join('|', app.App.Draw()[1..].ToArray().Select(piece => piece.Text?.Text ?? piece.Sprite!.Name)));
+    }
+
+    [Fact]
+    public void Text_shrinks_to_fit_its_box()
+    {
+        using var app = TestApp.Empty();
+        Label label = new Box().Sized(200, 100).Add(new Label(new TextStyle(80), "9999999"));
+
+        Assert.InRange(label.TextSize.X, 180, 200);
+    }
+
+    [Fact]
+    public void A_frame_in_which_things_only_move_allocates_nothing()
+    {
+        using var app = TestApp.Empty();
+        Sprite coin = Assets.Sprite("items/coin");
+        Scene.Add(new Node().With(new Camera()));
+        Node block = Scene.Add(new Node().With(new SpriteRenderer { Sprite = coin }, new Collider()));
+        Label label = Scene.Add(new Box().With(new Canvas(), new LineLayout())).Add(new Label(new TextStyle(40), "Hello"));
+        label.Holding(new Box().With(new ParticleEmitter(new() { Sprite = coin, Rate = 30, Loops = true }) { PlayOnEnable = true }));
+        block.TweenPosition(Vector3.One, 1).BackAndForth();
+        label.TweenAlpha(0.5f, 1).BackAndForth();
+        Routine.Start(Tick());
+        Frames();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Frames()
+        {
+            for (int i = 0; i < 200; i++)
+            {
+                app.Step();
+                app.App.Draw();
+            }
+        }
+
+        static IEnumerable<Wait> Tick()
+        {
+            while (true)
+                yield return Wait.Seconds(0.1);
+        }
+    }
+
+    static Button AddButton(int sortingOrder, Action onClick)
+    {
+        var canvas = new Canvas { SortingOrder = sortingOrder };
+        Button button = Scene.Add(new Box().Sized(200, 200).With(canvas, new Image { BlocksPointer = true })).Add(new Button());
+        button.Clicked += onClick;
+        return button;
+    }
+}

@@ -1,0 +1,124 @@
+namespace Updrop.Tests.Engine;
+
+public class SceneTests
+{
+    [Fact]
+    public void A_component_is_created_when_it_first_becomes_active_and_called_in_order()
+    {
+        using var app = TestApp.Empty();
+        List<string> calls = [];
+        Node parent = Scene.Add(new Node().Inactive().Holding(new Node().With(new Probe(calls.Add))));
+        app.Step();
+        Assert.Empty(calls);
+
+        parent.Active = true;
+        app.Step();
+        parent.Active = false;
+        parent.Active = true;
+        parent.Destroy();
+        app.Run(seconds: 1);
+
+        Assert.Equal("create enable first update late disable enable update late disable destroy", string.Join(' ', calls));
+    }
+
+    [Theory]
+    [InlineData("create")]
+    [InlineData("enable")]
+    [InlineData("first")]
+    [InlineData("update")]
+    [InlineData("late")]
+    [InlineData("disable")]
+    [InlineData("destroy")]
+    public void Any_callback_may_change_the_scene_and_throw_without_stopping_the_frame(string callback)
+    {
+        using var app = TestApp.Empty();
+        app.ToleratesErrors = true;
+        List<string> doomed = [], hidden = [], born = [], bystander = [];
+        Node toDestroy = Scene.Add(new Node().With(new Probe(doomed.Add)));
+        Node toHide = Scene.Add(new Node().With(new Probe(hidden.Add)));
+        Node meddler = Scene.Add(new Node().With(new Probe(call =>
+        {
+            if (call != callback || toDestroy.IsDestroyed)
+                return;
+
+            toDestroy.DestroyNow();
+            toHide.Active = false;
+            Scene.Add(new Node().With(new Probe(born.Add)));
+            throw new InvalidOperationException();
+        })));
+        Scene.Add(new Node().With(new Probe(bystander.Add)));
+
+        meddler.Destroy();
+        app.Step();
+        app.Step();
+
+        Assert.Single(app.Errors);
+        Assert.Equal(["disable", "destroy"], doomed[^2..]);
+        Assert.Equal("disable", hidden[^1]);
+        Assert.Equal(["create", "enable", "first"], born[..3]);
+        Assert.Equal(2, bystander.Count(call => call == "late"));
+    }
+
+    [Fact]
+    public void A_load_replaces_all_but_what_is_kept_and_a_failed_one_changes_nothing()
+    {
+        using var app = TestApp.Empty(_ => Catalog.AddScene("Next", () => [new Node("new")]));
+        Scene.Add(new Node("old"));
+        Scene.Add(new Node("kept").Holding(new Node("child"))).Children[0].KeepAcrossScenes();
+
+        Assert.Throws<AssetException>(() => app.Await(Scene.Load("Nowhere")));
+        Assert.NotNull(Scene.FindNamed("old"));
+
+        app.Await(Scene.Load("Next"));
+        Assert.Equal(["kept", "child", "new"], Scene.Nodes().Select(node => node.Name));
+    }
+
+    [Fact]
+    public void The_pool_hands_a_copy_out_again_but_never_twice_at_once()
+    {
+        using var app = TestApp.Empty();
+        var template = new Template(() => new Node());
+        Node Take() => Pool.Take(template, Vector3.One, Quaternion.Identity, null);
+
+        Node first = Take();
+        Pool.Return(first, delay: 1);
+        Pool.Return(first);
+        Pool.Return(first);
+        Assert.Same(first, Take());
+        Assert.NotSame(first, Take());
+
+        app.Run(seconds: 2);
+        Assert.True(first.IsActive, "A timed return from its earlier life took it back.");
+    }
+
+    [Fact]
+    public void World_placement_follows_the_parent_and_can_be_set_through_it()
+    {
+        using var app = TestApp.Empty();
+        var child = new Node().At(1, 0);
+        Scene.Add(new Node { LocalEuler = new(0, 0, 90), LocalScale = new(2, 2, 0) }.At(10, 0).Holding(child));
+        Assert.Equal(0, Vector3.Distance(new(10, 2, 0), child.Position), 1e-4);
+
+        child.Position = new(4, 0, 0);
+        child.WorldEuler = new(20, 30, 40);
+        Assert.Equal(0, Vector3.Distance(new(0, 3, 0), child.LocalPosition), 1e-4);
+        Assert.Equal(0, Vector3.Distance(new(20, 30, 40), child.WorldEuler), 1e-2);
+    }
+
+    [Fact]
+    public void Overlap_queries_follow_moves_layers_and_switches_at_once()
+    {
+        using var app = TestApp.Empty();
+        Collider collider = new Node().Add(new Collider());
+        Node parent = Scene.Add(new Node().Holding(collider));
+        Assert.Same(collider, Physics.OverlapCircle(new(0.7f, 0), 0.3f));
+
+        parent.At(5, -3);
+        Assert.Null(Physics.OverlapCircle(Vector2.Zero, 0.3f));
+        Assert.Same(collider, Physics.OverlapCircle(new(5, -3), 0, layerMask: 1));
+        Assert.Null(Physics.OverlapCircle(new(5, -3), 0, layerMask: 2));
+
+        collider.Enabled = false;
+        Assert.Null(Physics.OverlapCircle(new(5, -3), 0));
+    }
+}

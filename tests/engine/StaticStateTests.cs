@@ -1,0 +1,29 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Updrop.Tests.Engine;
+
+public class StaticStateTests
+{
+    [Theory]
+    [InlineData("Updrop.Engine")]
+    [InlineData("Updrop.Foundation")]
+    [InlineData("Updrop.Sdk")]
+    [InlineData("Updrop.Game")]
+    [InlineData("Updrop.Content")]
+    [InlineData("Updrop.SelfTest")]
+    [InlineData("Updrop.TileGame")]
+    [InlineData("Updrop.StandIns")]
+    public void Nothing_static_can_be_assigned_except_through_PerRun(string assembly)
+    {
+        const BindingFlags statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        IEnumerable<string> assignable = Assembly.Load(assembly).GetTypes()
+            .Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)) && !type.FullName!.Contains('<'))
+            .SelectMany(type => type.GetFields(statics))
+            .Where(field => field is { IsInitOnly: false, IsLiteral: false })
+            .Select(field => $"{field.DeclaringType!.Name}.{field.Name}");
+
+        // These two are the mechanism itself.
+        Assert.Empty(assignable.Except(["App.current", "RunSlots.reserved"]));
+    }
+}
