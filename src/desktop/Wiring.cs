@@ -1,3 +1,4 @@
+using Updrop.Content;
 using Updrop.Sdk;
 using Updrop.StandIns;
 
@@ -31,6 +32,7 @@ public static class Wiring
         config.isDebugMode |= options.Debug;
         config.isFakeServer |= options.FakeServer;
         VelnorLibrary.Register(config);
+        LogLook.Register();
 
         if (config.isFakeServer)
         {

@@ -62,6 +62,9 @@ sealed class SyncedValue<T>(string key, T initial, Func<T, T, T> keep, Func<T, T
         {
             DataSave.Remove(UnsentKey(null));
             Set(adopt(ownerless, Value));
+
+            // The sum is about to be saved. Were the application killed before the store is written, it would be added again.
+            Prefs.Flush();
         }
         else
         {

@@ -76,7 +76,7 @@ public sealed partial class VelnorUser
         LoadSyncedValues(user, savesBefore);
         DataSave.SetInt(FirstRewardKey, _hasGotFirstRewardAd ? 1 : 0);
         DataSave.SetInt(MoneyKey, money);
-        onReLoadUser?.Invoke();
+        Guard.Run(() => onReLoadUser?.Invoke());
     }
 
     // The values are mirrored too: an offline start that began from older ones would later save those over the account.

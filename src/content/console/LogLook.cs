@@ -1,0 +1,44 @@
+using Updrop.Sdk;
+using static Updrop.Content.Theme;
+
+namespace Updrop.Content;
+
+/// <summary>The log on screen: the view that any scene can embed, and the console of debug mode.</summary>
+public static class LogLook
+{
+    /// <summary>In front of everything, full-screen ads included.</summary>
+    const int ConsoleOrder = 100_000;
+
+    const float Margin = 22;
+    const float ThumbWidth = 10;
+
+    public static void Register() => Catalog.AddResource(LogConsole.Resource, new Template(Console));
+
+    public static Image View(float width, float height)
+    {
+        Box thumb = Flat(Palette.SoftInk).Named("Thumb").Box;
+        var lines = new Box("Lines").Filling(Margin, Margin, Margin + 2 * ThumbWidth, Margin).Add(new LogView
+        {
+            style = new(30, FontWeight.SemiBold) { LineHeight = 1.35f },
+            infoColor = Palette.Cream,
+            warningColor = Palette.Gold,
+            errorColor = Color.Hex(0xFF8F9A),
+            scrollThumb = thumb,
+        });
+        return Flat(Palette.Dim.WithAlpha(0.94f)).Named("Log").At(Anchor.Centre, 0, 0).Sized(width, height).Blocking().Holding(
+            lines.With(new Image().Blocking()),
+            Group(thumb).At(Anchor.Right, -Margin, 0).Sized(ThumbWidth, height - 2 * Margin));
+    }
+
+    static LogConsole Console()
+    {
+        var console = new LogConsole();
+        console.panel = View(Screen.Size.X, 1200).At(Anchor.Bottom, 0, 720).Node.Add(new Canvas { SortingOrder = ConsoleOrder });
+        console.toggleButton = Button(Tone.Special, 110, 84, Text("Log", TypeScale.Caption with { Size = 32 }).At(0, -3))
+            .At(Anchor.BottomLeft, 65, 52);
+        return new Box(nameof(LogConsole)).Filling().With(new Canvas { SortingOrder = ConsoleOrder })
+            .Holding(console.panel, console.toggleButton).Add(console);
+    }
+
+    static Image Flat(Color color) => new Box().Filling().Add(new Image { IsFlat = true, Color = color });
+}

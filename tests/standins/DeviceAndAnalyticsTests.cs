@@ -1,0 +1,42 @@
+using System.Text.Json.Nodes;
+using Updrop.StandIns;
+
+namespace Updrop.Tests.StandIns;
+
+public sealed class DeviceAndAnalyticsTests
+{
+    [Theory]
+    [InlineData("{\"deviceId\":\"12")]
+    [InlineData("[]")]
+    [InlineData("{\"deviceId\":5}")]
+    [InlineData("{}")]
+    public void Damaged_ids_are_kept_aside_and_the_new_ones_last(string content)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder[DeviceIdentity.FileName], content);
+        DeviceIdentity first = new(folder.Path), second = new(folder.Path);
+
+        Assert.Equal((first.DeviceId, first.AdvertisingId), (second.DeviceId, second.AdvertisingId));
+        Assert.Equal(content, File.ReadAllText(folder[DeviceIdentity.FileName + ".damaged"]));
+    }
+
+    [Fact]
+    public void The_analytics_file_stays_bounded_and_keeps_the_newest_events_as_whole_lines()
+    {
+        using var folder = new TempFolder();
+        string path = folder[AnalyticsSink.FileName];
+        File.WriteAllText(path, "{\"cut of");
+        var sink = new AnalyticsSink(folder.Path, new VirtualCalendar(), maxBytes: 2000);
+        sink.LogEvent("first", [new("odd", double.NaN)]);
+        Assert.Equal("first", (string?)JsonNode.Parse(File.ReadAllLines(path)[1])!["event"]);
+
+        for (int number = 0; number < 100; number++)
+            sink.LogEvent("tick", [new("number", number)]);
+
+        int[] kept = [.. File.ReadLines(path).Select(line => (int)JsonNode.Parse(line)!["parameters"]!["number"]!)];
+        Assert.Equal(Enumerable.Range(100 - kept.Length, kept.Length), kept);
+        Assert.InRange(new FileInfo(path).Length, 900, 2000);
+
+        new AnalyticsSink(folder["missing"], new VirtualCalendar()).LogEvent("lost without an error", []);
+    }
+}
