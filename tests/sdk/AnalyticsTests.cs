@@ -7,7 +7,8 @@ public sealed class AnalyticsTests
     [Fact]
     public void Early_events_wait_for_readiness_and_then_all_go_out_oldest_first()
     {
-        using var app = TestApp.Wired(configure: app => (app.Analytics.Status, app.Analytics.HasApp) = (AnalyticsStatus.Unavailable, false));
+        using var app = TestApp.Wired(
+            configure: app => (app.Analytics.Status, app.Analytics.HasApp) = (AnalyticsStatus.Unavailable, false));
         var analytics = VelnorSupport.Analytics;
         analytics.LogEvent("a", "int", 1);
         analytics.LogEvent("b", "long", 1L << 40);

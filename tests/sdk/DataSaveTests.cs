@@ -21,7 +21,8 @@ public sealed class DataSaveTests
         app.Restart();
 
         Assert.NotEqual(first, Prefs.GetString(Entry));
-        Assert.Equal("""{"Coin":"-12","GameData":"đủ+","None":null}""", DecryptByHand(Convert.FromBase64String(Prefs.GetString(Entry))));
+        Assert.Equal(
+            """{"Coin":"-12","GameData":"đủ+","None":null}""", DecryptByHand(Convert.FromBase64String(Prefs.GetString(Entry))));
         Assert.Equal((-12, null), (DataSave.GetInt("Coin", 0), DataSave.GetString("None", "fallback")));
 
         DataSave.DeleteAll();

@@ -18,7 +18,8 @@ public sealed class LoginTests
 
         Assert.Equal((app.Account.Id, app.Device.AdvertisingId, 10, 100), (user.Id, user.adsId, user.Money, user.HighRecord));
         Assert.True(VelnorSupport.IsLoggeds && VelnorSupport.IsHasAds && VelnorSupport.IsHasTapJoy && user.FirstRewardAdStatus);
-        Assert.Equal((2.2, -9999999999, 0), (user.GetConfig<double>("number2"), user.GetConfig<long>("number4"), user.GetConfig<int>("?")));
+        Assert.Equal(
+            (2.2, -9999999999, 0), (user.GetConfig<double>("number2"), user.GetConfig<long>("number4"), user.GetConfig<int>("?")));
         Assert.Equal(200, user.GetConfig<List<JsonArr>>("jsonArr")![1].hp);
         Assert.Equal(1, user.ParseGameConfigToObject<JsonItem2>()!.number1);
         Assert.Equal((0, LogLevel.Error), (user.GetConfig<int>("str1"), app.Log[^1].Level));

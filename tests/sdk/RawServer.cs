@@ -5,7 +5,9 @@ using System.Text;
 
 namespace Updrop.Tests.Sdk;
 
-/// <summary>A bare socket that records requests as they were sent, and answers each with the bytes it is told to, however wrong.</summary>
+/// <summary>
+/// A bare socket that records requests as they were sent, and answers each with the bytes it is told to, however wrong.
+/// </summary>
 sealed class RawServer : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);

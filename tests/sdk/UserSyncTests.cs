@@ -200,7 +200,8 @@ public sealed class UserSyncTests
     {
         using var app = LoggedIn(out VelnorUser user);
         user.onChangeMoney += _ => Assert.Fail("The balance changed.");
-        Assert.All([user.UseMoneyAsync(11), user.UseMoneyAsync(-1), user.AddMoneyAsync(-1)], spend => Assert.False(spend.Result.isSuccess));
+        Assert.All([user.UseMoneyAsync(11), user.UseMoneyAsync(-1), user.AddMoneyAsync(-1)],
+            spend => Assert.False(spend.Result.isSuccess));
         Assert.Empty(app.TakeRequests());
 
         app.ChangeAccount(account => account with { Money = 2 });
@@ -218,7 +219,8 @@ public sealed class UserSyncTests
         Assert.Equal(((0, "", 40, 0, 0), 0), (Values(app.Account), app.Account.Money));
     }
 
-    static Account Played(Account account) => account with { Coin = 500, Money = 10, HighRecord = 40, LevelMapCurrent = 2, GameData = "old" };
+    static Account Played(Account account) =>
+        account with { Coin = 500, Money = 10, HighRecord = 40, LevelMapCurrent = 2, GameData = "old" };
 
     static (int, string, int, int, int) Values(Account account) =>
         (account.Coin, account.GameData, account.HighRecord, account.LevelMapCurrent, account.Exp);

@@ -16,7 +16,8 @@ public sealed class VelnorAdsNull : IVelnorAds
     {
     }
 
-    public void ShowBanner(VelnorBannerPosition position, string? placement, AdBannerSize bannerSize, (int Width, int Height) customSize)
+    public void ShowBanner(
+        VelnorBannerPosition position, string? placement, AdBannerSize bannerSize, (int Width, int Height) customSize)
     {
     }
 

@@ -11,7 +11,9 @@ public sealed class VelnorReward(JsonObject data)
     public string user = data.Member<string>("user") ?? "";
     public bool isSuccess = data.Member<bool>("isSuccess");
 
-    /// <summary>Tells the back end that the reward has arrived. The result carries the answer's coin or else its experience.</summary>
+    /// <summary>
+    /// Tells the back end that the reward has arrived. The result carries the answer's coin or else its experience.
+    /// </summary>
     public async Task<VelnorResultRequest> ReceivedAsync()
     {
         var answer = await BackendApi.AskAsync("POST", VelnorConstants.Http.Received, new JsonObject { ["rewardId"] = id });

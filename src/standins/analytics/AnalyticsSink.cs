@@ -5,7 +5,9 @@ using System.Text.Json;
 
 namespace Updrop.StandIns;
 
-/// <summary>Stands in for an analytics service: one JSON line for each event, in a file that drops its older half when it is full.</summary>
+/// <summary>
+/// Stands in for an analytics service: one JSON line for each event, in a file that drops its older half when it is full.
+/// </summary>
 public sealed class AnalyticsSink(string dataDirectory, TimeProvider calendar, int maxBytes = 1 << 20) : IAnalyticsClient
 {
     public const string FileName = "analytics.jsonl";

@@ -9,7 +9,9 @@ sealed record Answer(int HttpStatus, bool IsSuccess, string Code, string Message
 
     public static Answer Updated(JsonNode? data = null) => new(200, true, "UPDATE_SUCCESS", "Update success.", data);
 
-    /// <summary>A well-formed request that is turned down. The client reads no body under an error status, so this is a 200.</summary>
+    /// <summary>
+    /// A well-formed request that is turned down. The client reads no body under an error status, so this is a 200.
+    /// </summary>
     public static Answer Refused(string code, string message) => new(200, false, code, message);
 
     public static Answer Error(int httpStatus, string code, string message) => new(httpStatus, false, code, message);

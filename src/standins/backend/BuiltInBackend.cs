@@ -19,14 +19,18 @@ public sealed partial class BuiltInBackend : IDisposable
     AccountStore? store;
     bool stopped;
 
-    /// <summary>Returns at once with a working <see cref="Address"/>; the server and the database come up in the background.</summary>
+    /// <summary>
+    /// Returns at once with a working <see cref="Address"/>; the server and the database come up in the background.
+    /// </summary>
     public BuiltInBackend(string dataDirectory, TimeProvider calendar, BackendOptions? options = null)
     {
         path = Path.Combine(dataDirectory, FileName);
         this.calendar = calendar;
         Options = options ?? new();
         server = new(ServeAsync);
-        ThreadPool.QueueUserWorkItem(_ => TryWithStore(_ => true));
+
+        // Only a head start: if this fails, the first request tries again and answers with the failure.
+        _ = Task.Run(() => TryWithStore(_ => true));
     }
 
     public string Address => server.Address;
@@ -46,7 +50,8 @@ public sealed partial class BuiltInBackend : IDisposable
     /// <summary>Changes a device's account, which is made first if the device has never logged in.</summary>
     public Account ChangeAccount(string deviceId, Func<Account, Account> change) => WithStore(accounts =>
     {
-        var account = change(accounts.ByDevice(deviceId) ?? Options.NewAccount with { Id = AccountStore.NewId(), DeviceId = deviceId });
+        var account = accounts.ByDevice(deviceId) ?? Options.NewAccount with { Id = AccountStore.NewId(), DeviceId = deviceId };
+        account = change(account);
         accounts.Save(account);
         return account;
     });
@@ -81,7 +86,8 @@ public sealed partial class BuiltInBackend : IDisposable
         {
             return WithStore(use);
         }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or ObjectDisposedException)
+        catch (Exception error)
+            when (error is SqliteException or IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
             return default;
         }

@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Updrop.StandIns;
 
-/// <summary>A request's JSON object. Asking for a member that is absent or of another type is a <see cref="FormatException"/>.</summary>
+/// <summary>
+/// A request's JSON object. Asking for a member that is absent or of another type is a <see cref="FormatException"/>.
+/// </summary>
 sealed class RequestBody(byte[] bytes)
 {
     const int MaxNameLength = 256;

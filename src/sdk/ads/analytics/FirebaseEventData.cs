@@ -10,4 +10,5 @@ public enum EventParamType
 }
 
 /// <summary>An event with at most one parameter, as it waits for analytics to become ready.</summary>
-public readonly record struct FirebaseEventData(string Name, string? ParameterName, object? ParameterValue, EventParamType ParamType);
+public readonly record struct FirebaseEventData(
+    string Name, string? ParameterName, object? ParameterValue, EventParamType ParamType);

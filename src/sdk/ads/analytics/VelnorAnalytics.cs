@@ -7,9 +7,11 @@ public sealed class VelnorAnalytics
 {
     const double MicrosPerUnit = 1_000_000;
 
-    public void LogEvent(string name, string parameterName, string? value) => LogOne(name, parameterName, value, EventParamType.String);
+    public void LogEvent(string name, string parameterName, string? value) =>
+        LogOne(name, parameterName, value, EventParamType.String);
 
-    public void LogEvent(string name, string parameterName, double value) => LogOne(name, parameterName, value, EventParamType.Double);
+    public void LogEvent(string name, string parameterName, double value) =>
+        LogOne(name, parameterName, value, EventParamType.Double);
 
     public void LogEvent(string name, string parameterName, long value) => LogOne(name, parameterName, value, EventParamType.Long);
 
@@ -25,7 +27,8 @@ public sealed class VelnorAnalytics
     public void LogEventAdRevenue(double revenue, string currency, string ad_type)
     {
         double value = revenue / MicrosPerUnit;
-        LogEvent("ad_revenue", [new("value", value), new("currency", currency), new("ad_platform", "AdMob"), new("ad_type", ad_type)]);
+        LogEvent("ad_revenue",
+            [new("value", value), new("currency", currency), new("ad_platform", "AdMob"), new("ad_type", ad_type)]);
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Logged ad revenue:{revenue} === {value} == {currency} of {ad_type}"));
     }
 

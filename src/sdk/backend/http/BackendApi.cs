@@ -3,7 +3,9 @@ using System.Text.Json.Nodes;
 
 namespace Updrop.Sdk;
 
-/// <summary>The rules that every exchange with the back end shares: the body's form, the time-out, the reading of the envelope.</summary>
+/// <summary>
+/// The rules that every exchange with the back end shares: the body's form, the time-out, the reading of the envelope.
+/// </summary>
 static class BackendApi
 {
     public const int TimeoutSeconds = 20;
@@ -16,7 +18,9 @@ static class BackendApi
     public static async Task<BackendAnswer> AskAsync(string method, string path, JsonObject? body = null) =>
         BackendAnswer.Read(await SendAsync(method, path, body));
 
-    /// <summary>Lets an exchange run that nobody waits for. An unreadable answer is the server's fault, and is only logged.</summary>
+    /// <summary>
+    /// Lets an exchange run that nobody waits for. An unreadable answer is the server's fault, and is only logged.
+    /// </summary>
     public static void InBackground(this Task exchange)
     {
         LogBadAnswer().Forget();

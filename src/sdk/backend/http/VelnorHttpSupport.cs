@@ -26,7 +26,9 @@ public sealed partial class VelnorHttpSupport : Component
     public static Task<WebRequest> SendRequest(string url, string method, string jsonData, int timeout) =>
         SendRequest(url, method, () => jsonData, timeout);
 
-    /// <summary>Sends with the token as it is, and calls <paramref name="onFail"/> after a connection error or an error status.</summary>
+    /// <summary>
+    /// Sends with the token as it is, and calls <paramref name="onFail"/> after a connection error or an error status.
+    /// </summary>
     public Routine SendRequest(
         string url, string method, string jsonData, Action<WebRequest>? onSuccess, Action<WebRequest>? onFail, int timeout)
     {

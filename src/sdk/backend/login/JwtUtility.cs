@@ -36,7 +36,8 @@ public static class JwtUtility
     /// <summary>A token is good through the second that it names. One that cannot be decoded, or names none, is an error.</summary>
     public static bool IsTokenExpired(string jwt)
     {
-        long expiry = WireJson.ParseObject(DecodeJwt(jwt)).Member<long?>("exp") ?? throw new JsonException("The token has no expiry.");
+        long expiry = WireJson.ParseObject(DecodeJwt(jwt)).Member<long?>("exp")
+            ?? throw new JsonException("The token has no expiry.");
         return expiry < new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
     }
 
@@ -49,7 +50,9 @@ public static class JwtUtility
     public static string CreateSignature(string stringToSign, string secret) =>
         Base64UrlEncode(HMACSHA256.HashData(Encoding.UTF8.GetBytes(secret), Encoding.UTF8.GetBytes(stringToSign)));
 
-    /// <summary>An id of the library's own making, kept in the preferences. The login uses the platform's device id instead.</summary>
+    /// <summary>
+    /// An id of the library's own making, kept in the preferences. The login uses the platform's device id instead.
+    /// </summary>
     public static string GetDeviceId()
     {
         if (!Prefs.Has(DeviceIdKey))

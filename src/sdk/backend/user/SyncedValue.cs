@@ -51,7 +51,9 @@ sealed class SyncedValue<T>(string key, T initial, Func<T, T, T> keep, Func<T, T
         Value = TryRead(key, out var stored) ? stored : Value;
     }
 
-    /// <summary>Takes the value of a user object that was asked for when <paramref name="savesBefore"/> saves had been accepted.</summary>
+    /// <summary>
+    /// Takes the value of a user object that was asked for when <paramref name="savesBefore"/> saves had been accepted.
+    /// </summary>
     public void Load(string accountId, T theirs, int savesBefore)
     {
         bool answerIsOlder = accountId == account && acceptedWithSave > savesBefore;
@@ -83,7 +85,8 @@ sealed class SyncedValue<T>(string key, T initial, Func<T, T, T> keep, Func<T, T
 
     string UnsentKey(string? accountId) => accountId is null ? $"Unsent{key}" : $"Unsent{key}_{accountId}";
 
-    static void Store(string storeKey, T value) => DataSave.SetString(storeKey, Convert.ToString(value, CultureInfo.InvariantCulture));
+    static void Store(string storeKey, T value) =>
+        DataSave.SetString(storeKey, Convert.ToString(value, CultureInfo.InvariantCulture));
 
     static bool TryRead(string storeKey, out T value) =>
         T.TryParse(DataSave.GetString(storeKey, null), CultureInfo.InvariantCulture, out value!);

@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Updrop.Sdk;
 
-/// <summary>The back end's user object, read whole at construction, so that a bad member is found before anything has changed.</summary>
+/// <summary>
+/// The back end's user object, read whole at construction, so that a bad member is found before anything has changed.
+/// </summary>
 sealed class UserObject(JsonObject data)
 {
     public string? Id { get; } = data.Member<string>("id");

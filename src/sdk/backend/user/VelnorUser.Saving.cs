@@ -24,7 +24,9 @@ public sealed partial class VelnorUser
     public bool HasUnsentChanges =>
         coin.IsUnsent || exp.IsUnsent || levelMapCurrent.IsUnsent || highRecord.IsUnsent || gameData.IsUnsent;
 
-    /// <summary>Counts the accepted saves, which dates a user object: one asked for at a lower count may lack what they carried.</summary>
+    /// <summary>
+    /// Counts the accepted saves, which dates a user object: one asked for at a lower count may lack what they carried.
+    /// </summary>
     internal int AcceptedSaves { get; private set; }
 
     CacheVelnorUserSyncServer CurrentValues => new(Coin, Exp, HighRecord, LevelMapCurrent, ConvertToBase64(GameData));

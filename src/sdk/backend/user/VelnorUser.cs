@@ -102,7 +102,9 @@ public sealed partial class VelnorUser
     public static string ConvertFromBase64(string? base64Input)
     {
         var bytes = new byte[base64Input?.Length ?? 0];
-        return Convert.TryFromBase64String(base64Input ?? "", bytes, out int length) ? Encoding.UTF8.GetString(bytes, 0, length) : "";
+        return Convert.TryFromBase64String(base64Input ?? "", bytes, out int length)
+            ? Encoding.UTF8.GetString(bytes, 0, length)
+            : "";
     }
 
     public override string ToString() =>
