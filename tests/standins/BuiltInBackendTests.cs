@@ -158,7 +158,9 @@ public sealed class BuiltInBackendTests : IDisposable
     [Theory]
     [InlineData("random")]
     [InlineData("cut off")]
-    [InlineData("garbled record")]
+    [InlineData("\"Coin\"")]
+    [InlineData("phone-ads")]
+    [InlineData("ads_id")]
     public async Task A_damaged_database_is_kept_aside_and_replaced(string damage)
     {
         await LogIn();
@@ -170,7 +172,7 @@ public sealed class BuiltInBackendTests : IDisposable
         else if (damage == "cut off")
             bytes = bytes[..(bytes.Length / 2)];
         else
-            bytes[bytes.AsSpan().IndexOf("\"Coin\":"u8)] = (byte)'?';
+            bytes[bytes.AsSpan().IndexOf(Encoding.UTF8.GetBytes(damage))] = (byte)'x';
         File.WriteAllBytes(path, bytes);
 
         Restart();

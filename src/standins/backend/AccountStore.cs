@@ -88,10 +88,14 @@ sealed partial class AccountStore : IDisposable
             : throw new InvalidDataException("The signing key is missing.");
 
         // SQLite checks its own structure only, not the texts in it.
-        using var all = Command("SELECT record FROM accounts");
+        using var all = Command("SELECT record, id, device_id, ads_id FROM accounts");
         using var rows = all.ExecuteReader();
         while (rows.Read())
-            Read(rows.GetString(0));
+        {
+            var account = Read(rows.GetString(0));
+            if ((account.Id, account.DeviceId, account.AdsId) != (rows[1] as string, rows[2] as string, rows[3] as string))
+                throw new InvalidDataException("An account does not match its keys.");
+        }
     }
 
     // SQLITE_ERROR (the tables are not ours), SQLITE_CORRUPT and SQLITE_NOTADB. A full or read-only disk is no damage.
