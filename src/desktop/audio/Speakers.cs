@@ -14,6 +14,7 @@ public sealed unsafe class Speakers : IAudioOutput, IDisposable
     public Speakers(Action<Exception> reportError)
     {
         this.reportError = reportError;
+        AlsaMessages.Mute();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
     }

@@ -17,8 +17,15 @@ sealed unsafe class Display : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
 
+        // Through XInput2 a quick click arrives twice under window managers that intercept clicks to move the focus.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2"u8, "0"u8);
+
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || FellBackToNoScreen())
             throw new LaunchException(ExitCode.NoDisplay, "Cannot open a window: no display is available.");
+
+        // X11 shows pixels from memory by itself. Left alone, SDL would load OpenGL for that, even for the software renderer.
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
     }
 
     /// <summary>A window size, enlarged by the desktop's scaling and then shrunk to what fits.</summary>
