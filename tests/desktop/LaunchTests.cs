@@ -12,7 +12,13 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public void Every_option_is_read_and_none_is_needed()
     {
-        var options = new LaunchOptions { Scene = "TileGame", Backend = new("https://host.test/api"), FakeServer = true, Debug = true };
+        var options = new LaunchOptions
+        {
+            Scene = "TileGame",
+            Backend = new("https://host.test/api"),
+            FakeServer = true,
+            Debug = true,
+        };
 
         Assert.Equal(new Launch(new(), null, null), Parse(""));
         Assert.Equal(
@@ -24,7 +30,8 @@ public sealed class LaunchTests : IDisposable
     [InlineData("http://localhost:8080")]
     [InlineData("http://127.0.0.2/api")]
     [InlineData("http://[::1]:8080")]
-    public void Plain_HTTP_may_go_to_this_machine(string url) => Assert.Equal(new Uri(url), Parse($"--backend {url}")!.Options.Backend);
+    public void Plain_HTTP_may_go_to_this_machine(string url) =>
+        Assert.Equal(new Uri(url), Parse($"--backend {url}")!.Options.Backend);
 
     [Theory]
     [InlineData("--fullscreen", "--fullscreen")]
@@ -59,10 +66,11 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public void A_data_folder_is_created_and_held_by_one_copy_at_a_time()
     {
-        using (new DataFolder(folder["new/data"]))
-            Assert.Equal(ExitCode.DataFolderInUse, Assert.Throws<LaunchException>(() => new DataFolder(folder["new/data"])).ExitCode);
+        string path = folder["new/data"];
+        using (new DataFolder(path))
+            Assert.Equal(ExitCode.DataFolderInUse, Assert.Throws<LaunchException>(() => new DataFolder(path)).ExitCode);
 
-        new DataFolder(folder["new/data"]).Dispose();
+        new DataFolder(path).Dispose();
     }
 
     [Theory]
@@ -96,5 +104,6 @@ public sealed class LaunchTests : IDisposable
         Assert.StartsWith("updrop: ", Assert.Single(errors.TrimEnd().Split('\n')));
     }
 
-    static Launch? Parse(string line) => CommandLine.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), TextWriter.Null);
+    static Launch? Parse(string line) =>
+        CommandLine.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), TextWriter.Null);
 }

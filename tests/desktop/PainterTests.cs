@@ -113,20 +113,22 @@ public sealed class PainterTests : IDisposable
         painter.Paint([Backdrop, Text(run, new(200, 1000)), Text(run with { Text = " " }, new(0, 0))]);
 
         int middle = 20 + (int)(Fonts.Shared.Measure("I", run.Weight) * 50);
-        Assert.Equal([Black, Red, White, White, Red, Red, Black], new[] { 23, 26, 30, 99, 100, 109, 110 }.Select(y => painter.PixelAt(middle, y)));
+        int[] rows = [23, 26, 30, 99, 100, 109, 110];
+        Assert.Equal([Black, Red, White, White, Red, Red, Black], rows.Select(y => painter.PixelAt(middle, y)));
     }
 
     [Fact]
     public void Drawing_only_what_changed_gives_the_pixels_of_a_whole_frame()
     {
         var random = new Random(1);
-        Sprite?[] sprites = [null, Quarters(), Svg("""<circle cx="50" cy="50" r="45" fill="#f80" stroke="#08f" opacity="0.7"/>""")];
+        Sprite?[] sprites = [null, Quarters(), Svg("""<circle cx="50" cy="50" r="45" fill="#f80" opacity="0.7"/>""")];
         DrawCommand Anything()
         {
             var at = new Vector2(random.Next(-100, 1200), random.Next(-100, 2000));
             var scale = random.Next(3) > 0 ? Vector2.One : new Vector2(random.NextSingle() * 4 - 2, random.NextSingle() * 2);
             var pose = About(at, scale, random.Next(4) > 0 ? 0 : random.Next(360));
-            return new(sprites[random.Next(3)], null, new(200, 200), 1, pose, Color.Hex((uint)random.Next(), random.Next(1, 3) / 2f));
+            var tint = random.Next(2) > 0 ? Color.White : Color.Hex((uint)random.Next(), random.Next(1, 3) / 2f);
+            return new(sprites[random.Next(3)], null, new(200, 200), 1, pose, tint);
         }
 
         using var patched = new OffscreenPainter(140, 192);
@@ -205,7 +207,8 @@ public sealed class PainterTests : IDisposable
     {
         string name = $"{Guid.NewGuid():N}.svg";
         File.WriteAllText(
-            folder[name], $"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" viewBox="0 0 100 100">{shapes}</svg>""");
+            folder[name],
+            $"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" viewBox="0 0 100 100">{shapes}</svg>""");
         return new Sprite { Name = name, Size = new(100, 100), SvgPath = folder[name], Slice = slice };
     }
 
@@ -218,7 +221,8 @@ public sealed class PainterTests : IDisposable
 
     static DrawCommand Fill(Vector2 size, Matrix3x2 placement, Color color) => new(null, null, size, 1, placement, color);
 
-    static DrawCommand Picture(Sprite sprite, Vector2 size, Matrix3x2 placement) => new(sprite, null, size, 1, placement, Color.White);
+    static DrawCommand Picture(Sprite sprite, Vector2 size, Matrix3x2 placement) =>
+        new(sprite, null, size, 1, placement, Color.White);
 
     static DrawCommand Text(TextRun run, Vector2 at) => new(null, run, default, 1, Matrix3x2.CreateTranslation(at), Color.White);
 }

@@ -70,7 +70,8 @@ public sealed class SpeakersTests : IDisposable
         Hint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         return new Speakers(errors.Add);
 
-        static void Hint(Utf8String name, string value) => SDL_SetHintWithPriority(name, value, SDL_HintPriority.SDL_HINT_OVERRIDE);
+        static void Hint(Utf8String name, string value) =>
+            SDL_SetHintWithPriority(name, value, SDL_HintPriority.SDL_HINT_OVERRIDE);
     }
 
     void PlayUntil(Speakers speakers, Func<ReadOnlySpan<short>, bool> condition) => Assert.True(SpinWait.SpinUntil(() =>
@@ -92,8 +93,8 @@ public sealed class SpeakersTests : IDisposable
     {
         int[] format = [16, 1 | 1 << 16, 44100, 2 * 44100, 2 | 16 << 16];
         byte[] samples = [.. Enumerable.Repeat(Level, ClipFrames).SelectMany(BitConverter.GetBytes)];
-        byte[] wave =
-            [.. "WAVEfmt "u8, .. format.SelectMany(BitConverter.GetBytes), .. "data"u8, .. BitConverter.GetBytes(samples.Length), .. samples];
+        byte[] data = [.. "data"u8, .. BitConverter.GetBytes(samples.Length), .. samples];
+        byte[] wave = [.. "WAVEfmt "u8, .. format.SelectMany(BitConverter.GetBytes), .. data];
         File.WriteAllBytes(folder["steady.wav"], [.. "RIFF"u8, .. BitConverter.GetBytes(wave.Length), .. wave]);
         return new("steady", folder["steady.wav"], ClipFrames / 44100f);
     }

@@ -19,7 +19,7 @@ public sealed unsafe class Speakers : IAudioOutput, IDisposable
             device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
     }
 
-    /// <summary>Holds every voice where it is. Effects started meanwhile are dropped, or they would all sound at once later.</summary>
+    /// <summary>Holds every voice where it is. Effects started meanwhile are dropped, or they would pile up.</summary>
     public bool IsPaused
     {
         get;

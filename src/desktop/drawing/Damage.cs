@@ -43,7 +43,7 @@ sealed class Damage
         }
     }
 
-    /// <summary>The software renderer samples a scaled texture differently when it is clipped, so it is drawn whole or not at all.</summary>
+    /// <summary>In software a scaled texture is sampled differently when clipped, so it is drawn whole or not at all.</summary>
     bool GrowOverResampled(ReadOnlySpan<Quad> quads)
     {
         bool grew = false;

@@ -26,9 +26,8 @@ public sealed unsafe class OffscreenPainter : IDisposable
         bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
         lock (RendererList)
         {
-            surface = Sdl.Require(
-                SDL_CreateSurfaceFrom(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, bitmap.GetPixels(), bitmap.RowBytes),
-                "a surface");
+            var format = SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888;
+            surface = Sdl.Require(SDL_CreateSurfaceFrom(width, height, format, bitmap.GetPixels(), bitmap.RowBytes), "a surface");
             renderer = Sdl.Require(SDL_CreateSoftwareRenderer(surface), "a renderer");
         }
 

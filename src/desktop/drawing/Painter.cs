@@ -103,8 +103,8 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
         if (box.IsEmpty)
             return null;
 
-        var texture = Textures.Get(
-            command.Sprite ?? White, Math.Min(box.Width, Raster.MaxSide), Math.Min(box.Height, Raster.MaxSide), command.SliceScale);
+        var (width, height) = (Math.Min(box.Width, Raster.MaxSide), Math.Min(box.Height, Raster.MaxSide));
+        var texture = Textures.Get(command.Sprite ?? White, width, height, command.SliceScale);
         return Place(texture, new(box.Width, box.Height), command.Size / 2, placement, tint);
     }
 

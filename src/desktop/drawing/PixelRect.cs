@@ -17,7 +17,8 @@ readonly record struct PixelRect(int Left, int Top, int Right, int Bottom)
 
     public bool Overlaps(PixelRect other) => Left < other.Right && other.Left < Right && Top < other.Bottom && other.Top < Bottom;
 
-    public bool Contains(PixelRect other) => Left <= other.Left && Top <= other.Top && Right >= other.Right && Bottom >= other.Bottom;
+    public bool Contains(PixelRect other) =>
+        Left <= other.Left && Top <= other.Top && Right >= other.Right && Bottom >= other.Bottom;
 
     public PixelRect Union(PixelRect other) =>
         new(Math.Min(Left, other.Left), Math.Min(Top, other.Top), Math.Max(Right, other.Right), Math.Max(Bottom, other.Bottom));

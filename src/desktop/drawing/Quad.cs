@@ -22,7 +22,8 @@ readonly record struct Quad(
 
     public bool IsOpaque => Tint.IsOpaque && Degrees == 0 && Texture is null or { IsOpaque: true };
 
-    public static Quad Fill(PixelRect area, Rgba color) => new(area, null, color, new(area.Left, area.Top), new(area.Width, area.Height));
+    public static Quad Fill(PixelRect area, Rgba color) =>
+        new(area, null, color, new(area.Left, area.Top), new(area.Width, area.Height));
 
     /// <param name="size">The texture's size at rest, in pixels.</param>
     /// <param name="centre">Where its centre goes, in pixels.</param>

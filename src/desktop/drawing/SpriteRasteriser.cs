@@ -4,6 +4,8 @@ namespace Updrop.Desktop;
 
 static class SpriteRasteriser
 {
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
     /// <param name="marginScale">Pixels for each of the sprite's own units in its sliced margins.</param>
     public static Raster Rasterise(Sprite sprite, int width, int height, float marginScale)
     {
@@ -29,7 +31,7 @@ static class SpriteRasteriser
                 if (picture is not null)
                     canvas.DrawPicture(picture);
                 else
-                    canvas.DrawImage(grid, SKRect.Create(sprite.Size.X, sprite.Size.Y), new SKSamplingOptions(SKFilterMode.Linear));
+                    canvas.DrawImage(grid, SKRect.Create(sprite.Size.X, sprite.Size.Y), Smooth);
                 canvas.Restore();
             }
         }

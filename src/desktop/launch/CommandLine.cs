@@ -95,7 +95,9 @@ public sealed class CommandLine
     static string? ParseScene(ArgumentResult result)
     {
         string name = result.Tokens[0].Value;
-        return Scenes.Contains(name) ? name : Reject<string>(result, $"--scene takes one of {string.Join(", ", Scenes)}, not '{name}'.");
+        return Scenes.Contains(name)
+            ? name
+            : Reject<string>(result, $"--scene takes one of {string.Join(", ", Scenes)}, not '{name}'.");
     }
 
     static int? ParseSeed(ArgumentResult result)

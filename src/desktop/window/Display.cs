@@ -43,5 +43,6 @@ sealed unsafe class Display : IDisposable
 
     /// <summary>Left to choose, SDL settles for a driver that shows nothing, and the game would run unseen for ever.</summary>
     static bool FellBackToNoScreen() =>
-        SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
+        SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev"
+        && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
 }

@@ -73,7 +73,7 @@ sealed unsafe class GameWindow : IDisposable
         SDL_DestroySurface(surface);
     }
 
-    /// <summary>From the window's own coordinates, which on a dense display are not pixels, to screen units from the top left.</summary>
+    /// <summary>From window coordinates, which on a dense display are not pixels, to screen units from the top left.</summary>
     public Vector2 ToScreen(float x, float y)
     {
         int width, height;
