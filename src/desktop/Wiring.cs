@@ -1,6 +1,7 @@
 using Updrop.Content;
 using Updrop.Sdk;
 using Updrop.StandIns;
+using Updrop.TileGame;
 
 namespace Updrop.Desktop;
 
@@ -16,6 +17,7 @@ public static class Wiring
     {
         if (options.Scene == LaunchOptions.TileGameScene)
         {
+            TileGameScene.Register(options.Scene);
             return;
         }
 

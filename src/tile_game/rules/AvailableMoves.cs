@@ -1,0 +1,53 @@
+namespace Updrop.TileGame;
+
+/// <summary>The end check: play goes on, the game is over, or the next level begins.</summary>
+public sealed class AvailableMoves : Component
+{
+    const float GameOverSoundDelay = 0.5f;
+    const float GameOverMenuDelay = 1;
+
+    public Node GameOverMenu = null!;
+
+    Routine? ending;
+
+    public bool hasAvailableMove { get; private set; }
+
+    public void Moves()
+    {
+        Node[] tiles = Board.Tiles();
+        hasAvailableMove = tiles.Any(HasPartner);
+        if (tiles.Length == 0)
+            StartNextLevel();
+        else if (!hasAvailableMove)
+            BeginGameOver();
+    }
+
+    public void ShowGameOverMenu() => Node.Get<Menus>()!.EndTheGame(GameOverMenu);
+
+    static bool HasPartner(Node tile) => Board.Sides.Any(side => tile.Get<TileColor>()!.Matches(Board.Beside(tile, side, radius: 0)));
+
+    void BeginGameOver()
+    {
+        // The board takes taps until the menu shows, and each of them leads here again.
+        if (ending is { IsRunning: true })
+            return;
+
+        CallAfter(GameOverSoundDelay, SceneObjects.Get<AudioSource>(Names.GameOverSound).Play);
+        ending = CallAfter(GameOverMenuDelay, ShowGameOverMenu);
+    }
+
+    void StartNextLevel()
+    {
+        Vars.level++;
+        Vars.color = Vars.level switch
+        {
+            5 => 4,
+            10 => 5,
+            _ => Vars.color,
+        };
+        Vars.canDestoryTiles = true;
+        Board.DestroyBordersAndFloor();
+        Node.Get<CreateTiles>()!.Init(Vars.level + Vars.BaseRows, Vars.level + Vars.BaseColumns);
+        SceneObjects.Get<AudioSource>(Names.LevelClearSound).Play();
+    }
+}

@@ -1,0 +1,18 @@
+namespace Updrop.TileGame;
+
+/// <summary>The scene's fixed objects by name. Each is searched for once, since every tile of a board asks for them.</summary>
+static class SceneObjects
+{
+    static readonly PerRun<Dictionary<string, Node>> known = new(() => []);
+
+    /// <summary>A component of the object of that name, whether that is switched on or not.</summary>
+    public static T Get<T>(string name) where T : Component
+    {
+        if (!known.Value.TryGetValue(name, out Node? node) || node.IsDestroyed)
+            known.Value[name] = node = Scene.Nodes(includeInactive: true).First(candidate => candidate.Name == name);
+
+        return node.Get<T>()!;
+    }
+
+    public static T Manager<T>() where T : Component => Get<T>(Names.GameManager);
+}

@@ -1,0 +1,158 @@
+using Updrop.TileGame;
+
+namespace Updrop.Tests.Tiles;
+
+public class TileRulesTests
+{
+    /// <summary>A pair at the top left of a board that has no other, in colours that no refill can match.</summary>
+    internal static int LastPair(int column, int row) => column == 0 && row >= 18 ? 0 : 3 + (column + row) % 2;
+
+    [Theory]
+    [InlineData(Vars.StandardMode, 1, false)]
+    [InlineData(Vars.StandardMode, 2, false)]
+    [InlineData(Vars.StandardMode, 3, true)]
+    [InlineData(Vars.StandardMode, 4, true)]
+    [InlineData(Vars.TimeMode, 5, false)]
+    [InlineData(Vars.TimeMode, 6, true)]
+    public void Random_games_agree_with_the_model_tap_by_tap(int mode, int seed, bool startsEasy)
+    {
+        using var player = TilePlayer.InGame(mode, seed);
+        var random = new Random(seed);
+
+        // A board of three colours is hardly ever emptied by chance; one of upright stripes always is.
+        if (startsEasy)
+            player.Paint((column, _) => column / 2 % 3);
+
+        var model = new BoardModel(player.ReadBoard(), refills: mode == Vars.TimeMode);
+        int tapsLeft = mode == Vars.TimeMode ? 120 : int.MaxValue;
+        while (!model.IsOver && tapsLeft-- > 0)
+        {
+            Shuffle(random);
+            int x = random.Next(model.Columns.Length), y = random.Next(model.Columns[x].Length);
+            player.Play(x, y);
+            model.Tap(x, y, (column, row) => player.TileAt(column, row)!.tileColor);
+
+            Assert.Equal(model.Columns, player.ReadBoard());
+            Assert.Equal(model.Columns.Sum(column => column.Length), Board.Tiles().Length);
+            Assert.Equal((model.Score, model.Level), (Vars.score, Vars.level));
+            Assert.Contains($"SCORE: {model.Score}", player.App.Texts);
+            Assert.False(player.IsGameOver);
+        }
+
+        Assert.Equal(startsEasy && mode == Vars.StandardMode ? 1 : 0, model.Level);
+        player.App.Run(1);
+        Assert.Equal(model.IsOver, player.IsGameOver);
+        Assert.Equal(model.Score, BestScores.Of(mode));
+    }
+
+    [Fact]
+    public void A_group_explodes_at_once_shows_its_points_and_is_scored_when_the_tiles_fall()
+    {
+        using var player = TilePlayer.InGame();
+        player.Paint((column, row) => row == 0 && column < 5 ? 0 : LastPair(column, row));
+
+        player.Tap(2, 0);
+        Assert.Equal(195, Board.Tiles().Length);
+        Assert.Equal(5, Scene.FindAll<ParticleEmitter>().Count(burst => burst.ParticleCount > 0 && burst.Color == TileColor.Table[0]));
+        Assert.Equal(1, player.App.Audio.CountOf("tiles/explosion"));
+        Assert.Equal((5, 200), (Scene.Find<Slider>()!.Value, Scene.Find<Slider>()!.Max));
+
+        player.Tap(0, 19);
+        Assert.Equal(195, Board.Tiles().Length);
+        Assert.Equal(5 * TestApp.FrameTime, player.App.RunUntil(() => player.App.Texts.Contains("+25")), 3);
+        Assert.Equal(0.15, player.App.RunUntil(() => Vars.score == 25), 3);
+
+        player.App.Run(1);
+        Assert.Empty(Scene.FindAll<ParticleEmitter>());
+        Assert.DoesNotContain("+25", player.App.Texts);
+    }
+
+    [Fact]
+    public void The_group_that_empties_the_board_is_scored_on_its_own()
+    {
+        using var player = TilePlayer.InGame();
+        player.ReachLevel(1);
+        Assert.Equal((40_000, 0), (Vars.score, Vars.combo));
+        Assert.Contains("+40000", player.App.Texts);
+        Assert.Equal(1, player.App.Audio.CountOf("tiles/level_clear"));
+
+        player.Paint(LastPair);
+        player.Play(0, 18);
+        Assert.Equal(40_009, Vars.score);
+    }
+
+    [Fact]
+    public void Levels_grow_and_gain_colours_and_every_tile_stays_in_view_and_uncovered()
+    {
+        using var player = TilePlayer.InGame();
+        Menus menus = player.Menus;
+        Node[] band = [Scene.FindNamed("ScoreText")!, Scene.FindNamed("PauseButton")!, menus.levelIndicatorSlider, menus.timer];
+        for (int level = 0; level <= 10; level++)
+        {
+            player.ReachLevel(level);
+            int[][] board = player.ReadBoard();
+            Assert.Equal(Enumerable.Repeat(20 + level, 10 + level), board.Select(column => column.Length));
+            Assert.Equal(Enumerable.Range(0, 3 + level / 5), board.SelectMany(column => column).Distinct().Order());
+            Assert.Equal((10 + level, 4), (Board.Columns().Length, Scene.FindTagged("border").Length));
+            Assert.Equal(11 + level, Camera.Main!.HalfHeight);
+            Assert.Equal(0, Scene.Find<Slider>()!.Value);
+
+            var halfTile = new Vector2(Camera.Main.UnitScale / 2);
+            var shown = new Rect(player.ScreenPoint(0, 0) - halfTile, player.ScreenPoint(9 + level, 19 + level) + halfTile);
+            var screen = new Rect(Vector2.Zero, Screen.Size);
+            Assert.True(screen.Contains(shown.Min) && screen.Contains(shown.Max));
+            Assert.Equal(screen.Centre.X, shown.Centre.X, 0.01);
+            Assert.DoesNotContain(band, item => ((Box)item).WorldRect.Overlaps(shown));
+        }
+    }
+
+    [Fact]
+    public void A_game_without_moves_ends_once_however_often_the_board_is_tapped()
+    {
+        using var player = TilePlayer.InGame();
+        Prefs.SetInt("bestScoreStandard", 70);
+        player.Paint(LastPair);
+        player.Play(0, 19);
+        double stuckAt = Clock.Time;
+
+        player.Play(5, 5);
+        player.Play(5, 5);
+        player.App.RunUntil(() => player.IsGameOver);
+        Assert.Equal(1, Clock.Time - stuckAt, 3);
+
+        player.App.Run(2);
+        Assert.Equal(1, player.App.Audio.CountOf("tiles/game_over"));
+        Assert.Contains("YOUR SCORE: 4", player.App.Texts);
+        Assert.Contains("BEST SCORE: 70", player.App.Texts);
+        Assert.Empty(Board.Tiles());
+    }
+
+    [Fact]
+    public void The_end_check_sees_the_colours_of_refilled_tiles_and_stops_the_timer()
+    {
+        HashSet<bool> outcomes = [];
+        for (int seed = 1; seed <= 40 && outcomes.Count < 2; seed++)
+        {
+            using var player = TilePlayer.InGame(Vars.TimeMode, seed);
+            player.Paint(LastPair);
+            player.Play(0, 19);
+            player.App.Step();
+            bool isStuck = player.FindGroups().Count == 0;
+
+            player.App.Run(1);
+            Assert.Equal(isStuck, player.IsGameOver);
+            Assert.Equal(!isStuck, player.Menus.timer.Active);
+            outcomes.Add(isStuck);
+        }
+
+        Assert.Equal(2, outcomes.Count);
+    }
+
+    // The rules must not lean on the order in which columns and tiles are stored.
+    static void Shuffle(Random random)
+    {
+        Node[] nodes = [.. Board.Columns(), .. Board.Tiles()];
+        random.Shuffle(nodes);
+        Array.ForEach(nodes, node => node.MoveLast());
+    }
+}
