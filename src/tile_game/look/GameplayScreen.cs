@@ -13,7 +13,7 @@ static class GameplayScreen
 
     public static Box Build(Menus menus)
     {
-        menus.GameOverMenu = GameOver(menus).Holding(Skyline());
+        menus.GameOverMenu = GameOver(menus).Holding(Skyline(alpha: 0.45f));
         return new Box("GameplayUI").Filling().Inactive().Holding(
             ScoreText().At(Anchor.TopLeft, Margin + 250, RowY),
             menus.timer = menus.Timer = Timer(menus.GameOverMenu).At(Anchor.TopRight, -Margin - 220, RowY),
@@ -32,7 +32,8 @@ static class GameplayScreen
     static Box Progress()
     {
         Box fill = new Box("Fill").With(Rounded(Palette.Green, radius: 12));
-        return Plate(Palette.Well, Screen.Width - 2 * Margin, 24, radius: 12).Named(Names.LevelSlider).With(new Slider(fill)).Holding(fill);
+        return Plate(Palette.Well, Screen.Width - 2 * Margin, 24, radius: 12).Named(Names.LevelSlider)
+            .With(new Slider(fill)).Holding(fill);
     }
 
     static Box Pause(Menus menus) => Dialog("PauseMenu", "PAUSED", "pause", Palette.Blue, 800,
@@ -47,7 +48,9 @@ static class GameplayScreen
         ReplayButton(menus, Palette.Blue).At(Anchor.Top, 0, -662),
         MenuButton(menus).At(Anchor.Top, 0, -824));
 
-    static Box ReplayButton(Menus menus, Color color) => WideButton("ReplayButton", "REPLAY", "replay", color, menus.ReplayTransition);
+    static Box ReplayButton(Menus menus, Color color) =>
+        WideButton("ReplayButton", "REPLAY", "replay", color, menus.ReplayTransition);
 
-    static Box MenuButton(Menus menus) => WideButton("MenuButton", "MAIN MENU", "home", Palette.Raised, menus.BackToMainMenuTransition);
+    static Box MenuButton(Menus menus) =>
+        WideButton("MenuButton", "MAIN MENU", "home", Palette.Raised, menus.BackToMainMenuTransition);
 }

@@ -19,14 +19,16 @@ public static class TileGameScene
         Box canvas = new Box("Canvas").Filling().With(new Canvas()).Holding(
             menus.gameplayUI = GameplayScreen.Build(menus),
             menus.mainMenuUI = MainMenuScreen.Build(menus, click),
-            menus.transitionAnimation = Widgets.Sheet("TransitionAnimation", Color.Clear).With(new MenuTransitionAnimation()).Inactive());
+            menus.transitionAnimation = Widgets.Sheet("TransitionAnimation", Color.Clear)
+                .With(new MenuTransitionAnimation()).Inactive());
 
         var board = new CreateTiles { tileSprite = BoardTemplates.Face(0), tilesLeftIndicatiorSlider = menus.levelIndicatorSlider };
         var moves = new AvailableMoves { GameOverMenu = menus.GameOverMenu };
         var music = new AudioSource { Clip = Clip("music"), Loop = true, PlayOnEnable = true, Volume = MusicVolume };
         return
         [
-            new Node(Names.GameManager).With(board, new AddNewTiles(), new ArrangeColumns(), moves, new Score(), new TapSteps(), menus),
+            new Node(Names.GameManager)
+                .With(board, new AddNewTiles(), new ArrangeColumns(), moves, new Score(), new TapSteps(), menus),
             new Node("Camera").With(new Camera { Background = Palette.Well, Viewport = GameplayScreen.BoardViewport }),
             new Node("Music").With(new Sound(), music),
             click,

@@ -13,7 +13,8 @@ static class Widgets
 
     public static Box Icon(string name, Color color, float size) => Picture($"icons/{name}", color, size, size);
 
-    public static Box Skyline() => Picture("skyline", Color.White, Screen.Width, 360).At(Anchor.Bottom, 0, 180);
+    public static Box Skyline(float alpha = 1) =>
+        Picture("skyline", Color.White.WithAlpha(alpha), Screen.Width, 360).At(Anchor.Bottom, 0, 180);
 
     public static Box Plate(Color color, float width, float height, float radius = 32) =>
         new Box("Plate").Sized(width, height).With(Rounded(color, radius));
@@ -47,7 +48,7 @@ static class Widgets
             Icon(icon, InkOn(color), 60).At(Anchor.Left, 74, 0),
             Text(caption, 44, InkOn(color), width - 150).At(width < RowWidth ? 36 : 0, 0)), onClick);
 
-    /// <summary>A hidden dialog: a panel with a badge and a title, over a dimmed screen. Place its rows from the panel's top.</summary>
+    /// <summary>A hidden panel with a badge and a title, over a dimmed screen. Place its rows from the panel's top.</summary>
     public static Box Dialog(string name, string title, string icon, Color accent, float height, params Box[] rows)
     {
         Box panel = Plate(Palette.Panel, DialogWidth, height, radius: 48).Named("Dialog").Holding(

@@ -127,7 +127,8 @@ public sealed class Menus : Component
     // Tiles that go with their scene must not explode into the next one.
     protected override void OnDestroy() => Vars.restart = 1;
 
-    static void SetText(Node menu, string name, string text) => menu.FindAll<Label>().First(label => label.Node.Name == name).Text = text;
+    static void SetText(Node menu, string name, string text) =>
+        menu.FindAll<Label>().First(label => label.Node.Name == name).Text = text;
 
     void Choose(int mode)
     {
