@@ -1,0 +1,90 @@
+using System.Collections.Immutable;
+using System.Text.Json.Nodes;
+
+namespace Updrop.Sdk;
+
+// A rewarded ad is announced to the back end, shown, and counts only once the back end has heard of it from the network.
+public abstract partial class VelnorAdsBase
+{
+    static readonly ImmutableArray<int> pollWaitSeconds = [2, 5, 5, 5, 5];
+
+    protected Action? RewardedOnAdSuccess;
+    protected Action? RewardedOnAdFailed;
+    protected Action? RewardedIntersitialOnAdSuccess;
+    protected Action? RewardedIntersitialOnAdFailed;
+
+    public virtual Task<VelnorResutlAds> ShowVideoRewardAsync(RewardAdsPosition position, string rewardAdCDType, string? placement) =>
+        ShowRewardAdsAsync(position, rewardAdCDType, placement);
+
+    public async Task<VelnorResutlAds> ShowRewardAdsAsync(RewardAdsPosition position, string rewardAdCDType, string? placement)
+    {
+        if (!await Announce(new() { ["typeAds"] = (int)position, ["typeAdsCountdown"] = AdCooldownHelper.KeyFor(rewardAdCDType) }))
+            return VelnorResutlAds.CreateResultFail();
+
+        Task<bool> earned = Expect(out RewardedOnAdSuccess, out RewardedOnAdFailed);
+        ShowRewardAds(placement);
+        return await earned
+            ? await PollReward(storesCooldowns: true, readsMoney: position == RewardAdsPosition.Shop)
+            : VelnorResutlAds.CreateResultFail();
+    }
+
+    public async Task<VelnorResutlAds> ShowRewardInterstitialAsync(RewardAdsPosition position)
+    {
+        if (!await Announce(new() { ["typeAds"] = (int)position }))
+            return VelnorResutlAds.CreateResultFail();
+
+        Task<bool> earned = Expect(out RewardedIntersitialOnAdSuccess, out RewardedIntersitialOnAdFailed);
+        ShowRewardIntersitialAds();
+        return await earned ? await PollReward(storesCooldowns: false, readsMoney: true) : VelnorResutlAds.CreateResultFail();
+    }
+
+    static async Task<bool> Announce(JsonObject ad) => (await BackendApi.SendAsync("PUT", VelnorConstants.Http.typeAds, ad)).IsAnswered;
+
+    static async Task<VelnorResutlAds> PollReward(bool storesCooldowns, bool readsMoney)
+    {
+        var result = new VelnorResutlAds();
+        try
+        {
+            if (await AwaitConfirmation() is not { } confirmation)
+                return result;
+
+            result.isSuccess = true;
+            if (storesCooldowns)
+                StoreCooldowns(confirmation);
+            if (readsMoney)
+                await (VelnorLoginSupport.User ?? throw new InvalidOperationException("There is no user record.")).GetMoneyAsync();
+        }
+        catch (Exception error)
+        {
+            // The caller blocks its screen until it has a result, so it gets the one reached so far.
+            Log.Error(error);
+        }
+
+        return result;
+    }
+
+    static async Task<BackendAnswer?> AwaitConfirmation()
+    {
+        foreach (int seconds in pollWaitSeconds)
+        {
+            await Async.Delay(seconds * 1000);
+            var answer = await BackendApi.AskAsync("GET", VelnorConstants.Http.Reward);
+            if (answer.IsSuccess)
+                return answer;
+
+            Log.Info("không có phần thưởng, đang thử lại");
+        }
+
+        return null;
+    }
+
+    static void StoreCooldowns(BackendAnswer confirmation)
+    {
+        if (confirmation.Data is not { } data)
+            Log.Error("Data field is missing in response.");
+        else if (data["adsCountdown"] is JsonObject cooldowns)
+            VelnorLoginSupport.User?.adCooldownHelper.AssignData(cooldowns);
+        else
+            Log.Error("adsCountdown data is missing.");
+    }
+}

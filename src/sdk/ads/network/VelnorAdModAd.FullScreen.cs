@@ -1,0 +1,67 @@
+namespace Updrop.Sdk;
+
+// What the four full-screen formats do alike.
+public sealed partial class VelnorAdModAd
+{
+    readonly FullScreenSlot interstitialAd = new(AdFormat.Interstitial);
+    readonly FullScreenSlot rewardedAd = new(AdFormat.Rewarded);
+    readonly FullScreenSlot appOpenAd = new(AdFormat.AppOpen);
+    readonly FullScreenSlot _rewardedInterstitialAd = new(AdFormat.RewardedInterstitial);
+    float cachedTimeScale = 1;
+
+    public bool AllAdIsClosed() =>
+        !(interstitialAd.IsOnScreen || rewardedAd.IsOnScreen || _rewardedInterstitialAd.IsOnScreen || appOpenAd.IsOnScreen);
+
+    void ReloadFullScreenAds()
+    {
+        if (interstitialAd is { Ad: null } or { IsUsedUp: true, CanShow: false })
+            LoadInterstitialAd();
+        if (rewardedAd is { Ad: null } or { IsUsedUp: true, CanShow: false })
+            LoadRewardedAd();
+        if (appOpenAd is { Ad: null } or { IsUsedUp: true })
+            LoadAppOpenAd();
+        if (_rewardedInterstitialAd is { Ad: null } or { IsUsedUp: true })
+            LoadRewardedInterstitialAd();
+    }
+
+    /// <summary>False when the slot holds nothing that can be shown.</summary>
+    bool TryShow(FullScreenSlot slot, Action<AdReward>? rewarded = null)
+    {
+        slot.IsOnScreen = slot.CanShow;
+        if (!slot.IsOnScreen)
+            return false;
+
+        cachedTimeScale = Clock.Scale;
+        slot.Ad!.Show(rewarded);
+        return true;
+    }
+
+    /// <summary>The log lines, the slot's state and the time scale. A format's own handlers are added after these, and run after them.</summary>
+    /// <param name="name">What the log calls the ad.</param>
+    void TrackFullScreenAd(FullScreenSlot slot, IFullScreenAd ad, string name)
+    {
+        ad.ImpressionRecorded += () => Log.Info($"{name} recorded an impression.");
+        ad.Clicked += () => Log.Info($"{name} was clicked.");
+        ad.Opened += () =>
+        {
+            Log.Info($"{name} full screen content opened.");
+            slot.IsOnScreen = true;
+        };
+        ad.Closed += () =>
+        {
+            Log.Info($"{name} full screen content closed.");
+            End();
+        };
+        ad.FailedToShow += error =>
+        {
+            Log.Error($"{name} failed to open full screen content with error : {error}");
+            End();
+        };
+
+        void End()
+        {
+            Clock.Scale = cachedTimeScale;
+            slot.MarkUsedUp();
+        }
+    }
+}
