@@ -1,0 +1,7 @@
+namespace Updrop.Game;
+
+public enum BoardState
+{
+    Idle,
+    Process,
+}

@@ -1,0 +1,174 @@
+using Updrop.Foundation;
+
+namespace Updrop.Game;
+
+/// <summary>
+/// The save service. It holds the working copy of the settings and progress, and writes the local file in the frame after a
+/// change. Its dealings with the account, and the currencies, are in <c>SaveGameManager.Account.cs</c>.
+/// </summary>
+public sealed partial class SaveGameManager : Component, ISingleton
+{
+    const float SecondsBeforeFirstWrite = 0.5f;
+
+    /// <summary>Tells a new player's record from one that was changed and changed back, which has the same bytes.</summary>
+    const string SaveWasChangedKey = "SAVE_WAS_CHANGED";
+
+    public int initPriority;
+
+    UserGameData userGameData = getDefaultUserGameData();
+    UserData userLocalData = getUserDefaultData();
+    bool isDirty;
+    float curTimeRequest;
+    bool haveDefaultDataStart;
+    bool lastWriteFailed;
+
+    public int InitPriority => initPriority;
+
+    public bool IsTurnOnMusic { get => userGameData.TurnOnMusic; set => Edit().TurnOnMusic = value; }
+
+    public bool IsTurnOnSoundEffect { get => userGameData.TurnOnSoundEffect; set => Edit().TurnOnSoundEffect = value; }
+
+    public int BestScore { get => userGameData.BestScore; set => Edit().BestScore = value; }
+
+    public int LastScore { get => userGameData.LastScore; set => Edit().LastScore = value; }
+
+    public int CurrentSkin { get => userGameData.CurrentSkin; set => Edit().CurrentSkin = value; }
+
+    public bool HasRating { get => userGameData.HasRating; set => Edit().HasRating = value; }
+
+    /// <summary>The working copy's own list. Changing it in place does not mark the save pending; setting it does.</summary>
+    public List<int> SkinList
+    {
+        get => userGameData.SkinList ??= [];
+        set
+        {
+            Edit().SkinList = value;
+            SetAddSkinLocalSave(value);
+        }
+    }
+
+    bool IsUntouched => userLocalData.Equals(getUserDefaultData()) && !Prefs.Has(SaveWasChangedKey);
+
+    public Task InitializeAsync() => LoadSaveProcess();
+
+    public string GetKey() => nameof(SaveGameManager);
+
+    public async Task LoadSaveProcess()
+    {
+        await Async.Delay(1);
+
+        UserData? loaded = ReadFile();
+        haveDefaultDataStart = loaded is null;
+        userLocalData = loaded ?? getUserDefaultData();
+        if (haveDefaultDataStart && Prefs.Has(SaveWasChangedKey))
+            Prefs.Delete(SaveWasChangedKey);
+
+        // From here on a write, whenever it comes, cannot put a blank working copy over the player's progress.
+        AssignSaveFromLocal();
+        isDirty = false;
+    }
+
+    public void AssignSaveFromLocal() => userGameData = ToGameData(userLocalData);
+
+    public void SaveAllDataLocal()
+    {
+        UpdateLocalRecord();
+        if (IsOnAccount)
+            MirrorCurrencies(account);
+        if (!userLocalData.Equals(getUserDefaultData()) && !Prefs.Has(SaveWasChangedKey))
+            Prefs.SetInt(SaveWasChangedKey, 1);
+
+        // The preferences say what gold the account is still owed. If they lagged, a kill could keep a skin and refund its price.
+        Prefs.Flush();
+        SaveGameHelper.Save(userLocalData);
+    }
+
+    public void SetAddSkinLocalSave(IEnumerable<int> list)
+    {
+        userLocalData.SkinList.Clear();
+        userLocalData.SkinList.AddRange(list);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (curTimeRequest < SecondsBeforeFirstWrite)
+            curTimeRequest += Clock.Delta;
+        else if (isDirty)
+            WritePending();
+    }
+
+    protected override void OnQuit()
+    {
+        if (isDirty || (IsOnAccount && account.Money != userLocalData.Diamond))
+            WritePending();
+    }
+
+    static UserData getUserDefaultData() => new() { TurnOnMusic = true, TurnOnSoundEffect = true, SkinList = { 0 } };
+
+    static UserGameData getDefaultUserGameData() => ToGameData(getUserDefaultData());
+
+    static UserGameData ToGameData(UserData record) => new()
+    {
+        TurnOnMusic = record.TurnOnMusic,
+        TurnOnSoundEffect = record.TurnOnSoundEffect,
+        BestScore = record.BestScore,
+        SkinList = [.. record.SkinList],
+        CurrentSkin = record.CurrentSkin,
+        HasRating = record.HasRating,
+        LastScore = record.LastScore,
+    };
+
+    // A file that does not parse is an IOException too.
+    static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    static UserData? ReadFile()
+    {
+        UserData? record = null;
+        try
+        {
+            SaveGameHelper.Load(ref record);
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            Guard.Run(() => Log.Error(
+                $"[Dev Log Error]The save file is damaged and was kept as {AtomicFile.KeepAside(SaveGameHelper.FilePath)}: {error.Message}"));
+        }
+
+        return record;
+    }
+
+    UserGameData Edit()
+    {
+        isDirty = true;
+        return userGameData;
+    }
+
+    void UpdateLocalRecord()
+    {
+        userLocalData.TurnOnMusic = IsTurnOnMusic;
+        userLocalData.TurnOnSoundEffect = IsTurnOnSoundEffect;
+        userLocalData.BestScore = BestScore;
+        userLocalData.CurrentSkin = CurrentSkin;
+        userLocalData.HasRating = HasRating;
+        userLocalData.LastScore = LastScore;
+        SetAddSkinLocalSave(SkinList);
+    }
+
+    // A write that fails stays pending and is tried in every frame, so only the first failure in a row is reported.
+    void WritePending()
+    {
+        isDirty = true;
+        try
+        {
+            SaveAllDataLocal();
+            isDirty = false;
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            if (!lastWriteFailed)
+                Log.Unhandled(error);
+        }
+
+        lastWriteFailed = isDirty;
+    }
+}

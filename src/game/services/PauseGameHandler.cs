@@ -1,0 +1,63 @@
+using Updrop.Foundation;
+
+namespace Updrop.Game;
+
+/// <summary>Stops game time for as long as anybody holds a pause.</summary>
+public static class PauseGameHandler
+{
+    static readonly PerRun<List<object>> _registers = new(() => []);
+    static readonly PerRun<float> _cachedTimeScale = new();
+    static readonly PerRun<ObservableValue<bool>> isPausing = new(() => new());
+
+    public static ObservableValue<bool> IsPausing => isPausing.Value;
+
+    /// <summary>A holder that pauses twice must unpause twice.</summary>
+    public static void Pause(object register)
+    {
+        Log.Info($"Pause by: {register}");
+        _registers.Value.Add(register);
+        Evaluate(resetTimeScaleToDefault: false);
+    }
+
+    public static void Unpause(object register, bool resetTimeScaleToDefault)
+    {
+        if (!_registers.Value.Remove(register))
+        {
+            Log.Error($"PauseGameHandler: Not found register: {register}");
+            return;
+        }
+
+        Log.Info($"Unpause by: {register}");
+        Evaluate(resetTimeScaleToDefault);
+    }
+
+    public static void ForceUnpause(bool resetTimeScaleToDefault)
+    {
+        Log.Info("ForceUnpause");
+        _registers.Value.Clear();
+        Evaluate(resetTimeScaleToDefault);
+    }
+
+    static void Evaluate(bool resetTimeScaleToDefault)
+    {
+        if (resetTimeScaleToDefault)
+            _cachedTimeScale.Value = 1;
+
+        bool isHeld = _registers.Value.Count > 0;
+        if (isHeld == IsPausing.Value)
+            return;
+
+        IsPausing.Value = isHeld;
+        if (isHeld)
+        {
+            _cachedTimeScale.Value = Clock.Scale;
+            Clock.Scale = 0;
+            QuickAccessSoundManager.PauseSound();
+        }
+        else
+        {
+            Clock.Scale = _cachedTimeScale.Value;
+            QuickAccessSoundManager.ResumeSound();
+        }
+    }
+}
