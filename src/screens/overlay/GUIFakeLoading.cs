@@ -1,0 +1,42 @@
+using Updrop.Sdk;
+
+namespace Updrop.Screens;
+
+/// <summary>The timed progress screen between the menu and a game. While it is up, a large banner sits at the bottom.</summary>
+public sealed class GUIFakeLoading : ProgressScreen
+{
+    const float StartDelay = 0.2f;
+    const string BannerPlacement = "Banner";
+
+    /// <summary>Seconds of real time that the bar takes to fill.</summary>
+    public float Duration;
+
+    float currentValue;
+    Action? onCallbackAction;
+
+    public void AssignEvent(Action? callBack) => onCallbackAction = callBack;
+
+    public override void Show()
+    {
+        base.Show();
+
+        // A run that is still going would make the call a second time.
+        Tweens.Kill(this);
+        currentValue = 0;
+        Tweens.Value(this, () => currentValue, value => progressBar.Value = currentValue = value, 1, Duration)
+            .After(StartDelay).InRealTime().OnComplete(Hide);
+
+        VelnorSupport.HideBanner();
+        VelnorSupport.ShowBanner(VelnorBannerPosition.BOTTOM, BannerPlacement, AdBannerSize.Custom, new(300, 250));
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+
+        // Whatever becomes of the call, the large banner must not stay over the next screen.
+        Guard.Run(() => onCallbackAction?.Invoke());
+        VelnorSupport.HideBanner();
+        VelnorSupport.ShowBanner(VelnorBannerPosition.TOP, BannerPlacement, AdBannerSize.Default, new(0, 0));
+    }
+}

@@ -1,0 +1,10 @@
+namespace Updrop.Screens;
+
+public sealed class GUIFakeLoadingData : IData
+{
+    public float Time;
+
+    public void Dispose()
+    {
+    }
+}

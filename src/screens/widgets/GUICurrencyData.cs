@@ -1,0 +1,8 @@
+namespace Updrop.Screens;
+
+public sealed class GUICurrencyData : IData
+{
+    public Sprite? SpriteCurrency;
+
+    public void Dispose() => SpriteCurrency = null;
+}
