@@ -21,6 +21,7 @@ public static class Wiring
             return;
         }
 
+        Services.Add<IAndroidBridge>(new DesktopAndroidBridge());
         WireClientLibrary(options);
     }
 

@@ -7,6 +7,7 @@ public static class Catalog
     static readonly PerRun<Dictionary<string, Func<object>>> addresses = new(() => []);
     static readonly PerRun<Dictionary<string, object[]>> resources = new(() => []);
     static readonly PerRun<List<Action>> startupHooks = new(() => []);
+    static readonly PerRun<Dictionary<string, int>> layers = new(() => new() { ["Default"] = 0 });
 
     internal static IReadOnlyList<Action> StartupHooks => startupHooks.Value;
 
@@ -20,6 +21,12 @@ public static class Catalog
 
     /// <summary>Runs once, after the first scene has loaded and before its first frame.</summary>
     public static void AddStartupHook(Action hook) => startupHooks.Value.Add(hook);
+
+    /// <summary>Names a value of <see cref="Node.Layer"/>. Layer 0 is called "Default" from the start.</summary>
+    public static void AddLayer(string name, int layer) => layers.Value[name] = layer;
+
+    public static int LayerNamed(string name) =>
+        layers.Value.TryGetValue(name, out int layer) ? layer : throw new AssetException(name, "there is no such layer");
 
     internal static Func<IEnumerable<ISceneItem>> SceneBuilder(string name) =>
         scenes.Value.GetValueOrDefault(name) ?? throw new AssetException(name, "there is no such scene");
