@@ -125,5 +125,6 @@ public sealed class AssetLoaderTests : IDisposable
     }
 
     void Ask(string who, string address = Address) =>
-        loader.LoadAddressableCallBack<string>(address, result => answers.Add($"{who}: {(result.Success ? result.Asset : "failed")}"));
+        loader.LoadAddressableCallBack<string>(address, result => answers.Add(
+            $"{who}: {(result.Success ? result.Asset : "failed")}"));
 }

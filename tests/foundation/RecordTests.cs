@@ -17,7 +17,8 @@ public class RecordTests
     [Fact]
     public void An_earlier_field_decides_first_however_far_apart_the_later_ones_are()
     {
-        List<Player> players = [new("a", 1, Rank.Highest), new("b", 2, Rank.Lowest), new("c", 2, Rank.Highest), new("d", 1, Rank.High)];
+        List<Player> players =
+            [new("a", 1, Rank.Highest), new("b", 2, Rank.Lowest), new("c", 2, Rank.Highest), new("d", 1, Rank.High)];
 
         SortingAlgorithm.Sort(players, ["Score", "Unknown", "Rank"]);
         Assert.Equal("cbad", Names(players));
@@ -32,7 +33,8 @@ public class RecordTests
     [Fact]
     public void A_path_leads_to_the_record_that_holds_the_keys()
     {
-        List<Player> players = [new("a") { Rival = new("x", 1) }, new("b") { Rival = new("y", 3) }, new("c") { Rival = new("z", 2) }];
+        List<Player> players =
+            [new("a") { Rival = new("x", 1) }, new("b") { Rival = new("y", 3) }, new("c") { Rival = new("z", 2) }];
 
         SortingAlgorithm.Sort(players, ["Unknown", "Rival"], ["Score"]);
 
@@ -96,7 +98,8 @@ public class RecordTests
         Utils.CopyProperties(new Player("Ann", 7, Rank.High), badge);
 
         Assert.Equal((0, 7), (badge.Name, badge.Score));
-        Assert.Contains(app.LogLines, line => line.StartsWith("<>===### Original Obj: ") && line.EndsWith(" Field: Score value: 7"));
+        Assert.Contains(
+            app.LogLines, line => line.StartsWith("<>===### Original Obj: ") && line.EndsWith(" Field: Score value: 7"));
         Assert.Equal(4, app.LogLines.Count(line => line.StartsWith("<>===### Copy Error: ")));
     }
 

@@ -15,7 +15,8 @@ public sealed class ScreenHelperTests : IDisposable
     [Fact]
     public void World_points_are_projected_through_the_main_camera()
     {
-        Near.Equal([new(-5.4f, -9.6f, 0), new(5.4f, 9.6f, 0)], [Utils.GetBottomLeftScreenPosition(), Utils.GetTopRightScreenPosition()]);
+        Near.Equal(
+            [new(-5.4f, -9.6f, 0), new(5.4f, 9.6f, 0)], [Utils.GetBottomLeftScreenPosition(), Utils.GetTopRightScreenPosition()]);
         Near.Equal(new(-640, -960, 0), Utils.GetScreenPoint(new(1, 0, -11)).WithZ());
         Assert.False(Utils.CheckInScreen(new(0, 0, -11)));
         Assert.False(Utils.CheckInScreen(new(6, 0, 0)));
@@ -53,7 +54,8 @@ public sealed class ScreenHelperTests : IDisposable
     [InlineData(-6, 0, false)]
     [InlineData(0, -11, false)]
     public void A_sprite_is_visible_while_any_of_it_is_in_view(float x, float z, bool visible) =>
-        Assert.Equal(visible, Scene.Add(new Node { Position = new(x, 0, z) }).Add(new SpriteRenderer()).IsVisibleFromCamera(camera));
+        Assert.Equal(
+            visible, Scene.Add(new Node { Position = new(x, 0, z) }).Add(new SpriteRenderer()).IsVisibleFromCamera(camera));
 
     [Fact]
     public void Boxes_that_share_only_an_edge_do_not_overlap()

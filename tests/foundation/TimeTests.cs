@@ -71,7 +71,8 @@ public class TimeTests
         Assert.Equal(TimeSpan.FromHours(12), TimeUtil.GetTimeLeft(tuesday, TimeUtil.GetDateTimeNextDay(1), 1.5));
         Assert.True(Utils.CheckNowIsInLimitDates(tuesday.AddDays(5), tuesday.AddDays(6)));
         Assert.False(Utils.CheckNowIsInLimitDates(tuesday, tuesday.AddHours(1)));
-        Assert.Equal([6, 5, 4, 3, 2, 1, 7], Enumerable.Range(0, 7).Select(day => TimeUtil.GetDaysUntilNextMonday(tuesday.AddDays(day))));
+        Assert.Equal(
+            [6, 5, 4, 3, 2, 1, 7], Enumerable.Range(0, 7).Select(day => TimeUtil.GetDaysUntilNextMonday(tuesday.AddDays(day))));
     }
 
     [Theory]
@@ -80,7 +81,8 @@ public class TimeTests
     [InlineData(86400, 0, true)]
     [InlineData(0, 200000, true)]
     [InlineData(long.MinValue, 0, true)]
-    public void A_day_apart_means_a_day_or_more(long a, long b, bool apart) => Assert.Equal(apart, TimeUtil.IsExactlyOneDayApart(a, b));
+    public void A_day_apart_means_a_day_or_more(long a, long b, bool apart) =>
+        Assert.Equal(apart, TimeUtil.IsExactlyOneDayApart(a, b));
 
     [Fact]
     public void Dates_survive_as_text_and_unreadable_text_gives_the_zero_date()

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Updrop.Foundation;
 
-/// <summary>One listener of <see cref="EventSystemServiceStatic"/>: a handler and its owner, which is compared by identity.</summary>
+/// <summary>
+/// One listener of <see cref="EventSystemServiceStatic"/>: a handler and its owner, which is compared by identity.
+/// </summary>
 public sealed class EventBatchStatic(Delegate? del, object? target)
 {
     public readonly object? target = target;

@@ -15,7 +15,9 @@ public sealed class LoadAddressableHelper
         Loading,
     }
 
-    /// <summary>Answers at once for a cached or an unknown address, in a later frame for any other, and never for an empty one.</summary>
+    /// <summary>
+    /// Answers at once for a cached or an unknown address, in a later frame for any other, and never for an empty one.
+    /// </summary>
     public void LoadAddressableCallBack<T>(string? _assetAddress, Action<(bool Success, object? Asset)>? _callback)
     {
         if (string.IsNullOrEmpty(_assetAddress))

@@ -11,7 +11,8 @@ namespace Updrop.Foundation;
 /// </summary>
 sealed class GraphCopier
 {
-    const BindingFlags OwnMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags OwnMembers =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly Func<object, object> shallowCopy =
         typeof(object).GetMethod(nameof(MemberwiseClone), OwnMembers)!.CreateDelegate<Func<object, object>>();

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Updrop.Foundation;
 
-/// <summary>Weighted random choice. The weights are a list of floats, or a public float field of the items, given by name.</summary>
+/// <summary>
+/// Weighted random choice. The weights are a list of floats, or a public float field of the items, given by name.
+/// </summary>
 public static class RandomByRandomValue
 {
     /// <summary>The running totals of the weights.</summary>
@@ -38,7 +40,8 @@ public static class RandomByRandomValue
     /// <param name="sequentially">Takes the field as each item's own chance, from 0 to 1, and picks the first lucky item.</param>
     public static T? Random<T>(IReadOnlyList<T> list, string fieldName, bool sequentially = false)
     {
-        int index = sequentially ? Weights(list, fieldName).FindIndex(Utils.GetGacha) : GetRandomIndexByRandomValue(list, fieldName);
+        int index =
+            sequentially ? Weights(list, fieldName).FindIndex(Utils.GetGacha) : GetRandomIndexByRandomValue(list, fieldName);
         return index < 0 ? default : list[index];
     }
 

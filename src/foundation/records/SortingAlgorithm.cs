@@ -2,10 +2,14 @@ using System.Reflection;
 
 namespace Updrop.Foundation;
 
-/// <summary>Sorts records in place by public fields, given by name. An earlier field decides first; unknown names are skipped.</summary>
+/// <summary>
+/// Sorts records in place by public fields, given by name. An earlier field decides first; unknown names are skipped.
+/// </summary>
 public static class SortingAlgorithm
 {
-    /// <summary>Each field weighs a tenth of the one before it, and the weights must fit an int. With more, nothing is sorted.</summary>
+    /// <summary>
+    /// Each field weighs a tenth of the one before it, and the weights must fit an int. With more, nothing is sorted.
+    /// </summary>
     const int MostFields = 8;
 
     public static void Sort<T>(List<T>? list, IReadOnlyList<(string Name, bool Descending)> fieldIds) =>
@@ -21,7 +25,8 @@ public static class SortingAlgorithm
     public static List<FieldInfo> GetFieldInfos(Type type, IReadOnlyList<string> fieldIds) =>
         [.. fieldIds.Select(name => type.GetField(name)).OfType<FieldInfo>()];
 
-    public static List<(FieldInfo Field, bool Descending)> GetFieldInfos(Type type, IReadOnlyList<(string Name, bool Descending)> fieldIds) =>
+    public static List<(FieldInfo Field, bool Descending)> GetFieldInfos(
+        Type type, IReadOnlyList<(string Name, bool Descending)> fieldIds) =>
     [
         .. from id in fieldIds
            let field = type.GetField(id.Name)
@@ -51,7 +56,9 @@ public static class SortingAlgorithm
         return int.CreateSaturating(sum);
     }
 
-    /// <summary>Follows a path of field names, skipping unknown ones. Null for an empty path, or once a step leads to null.</summary>
+    /// <summary>
+    /// Follows a path of field names, skipping unknown ones. Null for an empty path, or once a step leads to null.
+    /// </summary>
     public static object? GetField<T>(T obj, IReadOnlyList<string>? listIds)
     {
         if (listIds is not { Count: > 0 })

@@ -1,6 +1,8 @@
 namespace Updrop.Foundation;
 
-/// <summary>The registry of the long-lived services, which are components on its node or below it. It survives scene loads.</summary>
+/// <summary>
+/// The registry of the long-lived services, which are components on its node or below it. It survives scene loads.
+/// </summary>
 public sealed class SingletonManager : Component
 {
     static readonly PerRun<SingletonManager?> instance = new();

@@ -8,7 +8,8 @@ public static class RendererExtensions
     public static int CountCornersVisibleFrom(this Box rectTransform, Camera camera) =>
         rectTransform.WorldCorners().Count(corner => ScreenSpace.Shows(ScreenSpace.Project(rectTransform, corner, camera)));
 
-    public static bool IsFullyVisibleFrom(this Box rectTransform, Camera camera) => rectTransform.CountCornersVisibleFrom(camera) == 4;
+    public static bool IsFullyVisibleFrom(this Box rectTransform, Camera camera) =>
+        rectTransform.CountCornersVisibleFrom(camera) == 4;
 
     public static bool IsVisibleFrom(this Box rectTransform, Camera camera) => rectTransform.CountCornersVisibleFrom(camera) > 0;
 }

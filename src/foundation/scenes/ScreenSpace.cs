@@ -1,6 +1,8 @@
 namespace Updrop.Foundation;
 
-/// <summary>Where things appear on the screen. The world is seen through a camera, but the interface lies on the screen itself.</summary>
+/// <summary>
+/// Where things appear on the screen. The world is seen through a camera, but the interface lies on the screen itself.
+/// </summary>
 static class ScreenSpace
 {
     public static Rect Area => new(Vector2.Zero, Screen.Size);

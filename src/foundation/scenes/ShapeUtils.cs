@@ -10,7 +10,9 @@ public class ShapeUtils
         Rhombus,
     }
 
-    /// <summary>A V on the x-z plane that opens towards -z: its tip, then a left and a right point for each further level.</summary>
+    /// <summary>
+    /// A V on the x-z plane that opens towards -z: its tip, then a left and a right point for each further level.
+    /// </summary>
     public static List<Vector3> CreateArrowShapePosList(float posSpacing, int shapeLevel)
     {
         List<Vector3> points = [Vector3.Zero];

@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Updrop.Foundation;
 
-/// <summary>Draws words as pictures: between <c>&lt;ts&gt;</c> and <c>&lt;/ts&gt;</c>, a sprite's name stands for the sprite.</summary>
+/// <summary>
+/// Draws words as pictures: between <c>&lt;ts&gt;</c> and <c>&lt;/ts&gt;</c>, a sprite's name stands for the sprite.
+/// </summary>
 public static partial class TextUtils
 {
     public const string PATTERN = "<ts>.*?</ts>";

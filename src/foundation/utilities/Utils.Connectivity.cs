@@ -70,5 +70,6 @@ public static partial class Utils
         action?.Invoke(connected.Value);
     }
 
-    static Task<HttpReply> Probe(string address) => Network.Send(new HttpCall("GET", address) { IsProbe = true, Timeout = ProbeTimeout });
+    static Task<HttpReply> Probe(string address) =>
+        Network.Send(new HttpCall("GET", address) { IsProbe = true, Timeout = ProbeTimeout });
 }

@@ -30,7 +30,9 @@ public static partial class Utils
         return array;
     }
 
-    /// <summary>Shuffles the items between two indices, both included. A negative <paramref name="toIndex"/> is the last one.</summary>
+    /// <summary>
+    /// Shuffles the items between two indices, both included. A negative <paramref name="toIndex"/> is the last one.
+    /// </summary>
     public static void Shuffle<T>(List<T>? list, int fromIndex = 0, int toIndex = -1)
     {
         if (list is not { Count: >= 2 })

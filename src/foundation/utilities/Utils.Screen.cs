@@ -30,7 +30,8 @@ public static partial class Utils
     public static int GetRecTransformIntoScreen(Node rectTransform) => rectTransform.Children.Count(child => child.Active);
 
     /// <summary>Places a child of <paramref name="canvasRect"/> over a point of the world.</summary>
-    public static void ConvertFromWorldToScreenSpaceGUI(Node convertObject, Box canvasRect, Vector3 worldPos, Camera? mainCamera = null)
+    public static void ConvertFromWorldToScreenSpaceGUI(
+        Node convertObject, Box canvasRect, Vector3 worldPos, Camera? mainCamera = null)
     {
         Vector3 point = ScreenSpace.IsInterface(canvasRect) ? (mainCamera ?? MainCamera).WorldToScreen(worldPos) : worldPos;
         convertObject.LocalPosition = canvasRect.WorldToLocal(point) with { Z = 0 };

@@ -8,7 +8,8 @@ public static partial class Utils
     public static string CreateStrings(params string?[] strs) => string.Concat(strs);
 
     /// <summary>As "1,234,567". Debts are not grouped.</summary>
-    public static string GetCurrency1kFormat(long money) => money.ToString(money < 1000 ? "0" : "0,0", CultureInfo.InvariantCulture);
+    public static string GetCurrency1kFormat(long money) =>
+        money.ToString(money < 1000 ? "0" : "0,0", CultureInfo.InvariantCulture);
 
     /// <summary>From 10,000 on, the three leading digits and a letter: "12.3K", "999K", "2.5B".</summary>
     public static string FormatNumber(long num)
@@ -45,7 +46,8 @@ public static partial class Utils
 
     public static string CreateRichTextColorString(string? text, Color color) => CreateRichTextColorString(text, ColorToHex(color));
 
-    public static string CreateRichTextColorString(string? text, string hexColor) => CreateStrings("<color=#", hexColor, ">", text, "</color>");
+    public static string CreateRichTextColorString(string? text, string hexColor) =>
+        CreateStrings("<color=#", hexColor, ">", text, "</color>");
 
     public static void LogFormat(string? text, Color color) => Log.Info(CreateRichTextColorString(text, color));
 
@@ -63,5 +65,6 @@ public static partial class Utils
         return 0;
     }
 
-    static float? ParseFloat(string? text) => float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out float number) ? number : null;
+    static float? ParseFloat(string? text) =>
+        float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out float number) ? number : null;
 }

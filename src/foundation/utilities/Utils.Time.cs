@@ -25,7 +25,8 @@ public static partial class Utils
         return $"{halfHours / 2:00}_{halfHours % 2 * 30:00}";
     }
 
-    public static string GetDatetimeString(DateTime datetime) => datetime.ToString("yyyy-MM-dd HH:mm:ss tt", CultureInfo.CurrentCulture);
+    public static string GetDatetimeString(DateTime datetime) =>
+        datetime.ToString("yyyy-MM-dd HH:mm:ss tt", CultureInfo.CurrentCulture);
 
     /// <summary>True until <paramref name="end"/> has passed, also before <paramref name="start"/>.</summary>
     public static bool CheckNowIsInLimitDates(DateTime start, DateTime end) => Clock.UtcNow - start <= end - start;
