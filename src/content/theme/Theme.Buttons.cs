@@ -1,3 +1,5 @@
+using Updrop.Screens;
+
 namespace Updrop.Content;
 
 public static partial class Theme
@@ -30,8 +32,12 @@ public static partial class Theme
         return button;
     }
 
-    /// <summary>Makes a button of any picture.</summary>
-    public static Button Pressable(Visual visual) => visual.Blocking().Node.Add(new Button());
+    /// <summary>Makes a button of any picture, with the press feedback that all buttons have.</summary>
+    public static Button Pressable(Visual visual)
+    {
+        Button button = visual.Blocking().Node.Add(new Button());
+        return button.With(new ButtonEffect { btn = button });
+    }
 
     static string ArtOf(Tone tone) => tone switch
     {

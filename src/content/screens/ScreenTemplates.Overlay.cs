@@ -1,0 +1,112 @@
+using Updrop.Screens;
+using static Updrop.Content.Theme;
+
+namespace Updrop.Content;
+
+public static partial class ScreenTemplates
+{
+    // The overlay's own sorting orders, from back to front.
+    const int LoadingLayer = Layers.Overlay;
+    const int RewardLayer = Layers.Overlay + 100;
+    const int NoticeLayer = Layers.Overlay + 200;
+    const int BusyLayer = Layers.Overlay + 300;
+    const int FrontLayer = Layers.Overlay + 400;
+
+    /// <summary>
+    /// The timed loading screen has a banner in its lower 750 units, and the overlay's popups can open over it; so they are all
+    /// centred this far above the middle.
+    /// </summary>
+    const float AboveLargeBanner = 220;
+
+    /// <summary>The persistent overlay, for the first scene to hold.</summary>
+    public static GUIOverlayController Overlay()
+    {
+        var overlay = new GUIOverlayController { textFlyTemplate = new(FloatingMessage) };
+        new Box("Overlay").Filling().With(new Canvas { SortingOrder = FrontLayer }, overlay).Holding(
+            overlay.guiLongLoading = Loading<GUILongLoading>().Inactive(),
+            overlay.guiFakeLoading = Loading<GUIFakeLoading>().Inactive(),
+            overlay.guiReward = Reward().Inactive(),
+            overlay.guiLostConnection = LostConnection().Inactive(),
+            overlay.guiNotification = Notification().Inactive(),
+            overlay.guiLoading = Busy().Inactive(),
+            overlay.blockImg = Veil(Color.Clear).Named("Blocker"));
+        overlay.guiFakeLoading.Duration = 1;
+        return overlay;
+    }
+
+    static T Loading<T>() where T : ProgressScreen, new() => Page<T>(LoadingLayer, MenuBackdrop, screen =>
+    [
+        Picture("logo").Sized(840, 392).At(0, 520),
+        Pets(hopEvery: 1.3f).At(0, -5),
+        Plate("ui/bar_track", 760, 64).At(0, -35).Holding(screen.progressBar = ProgressFill()),
+        screen.txtLoading = Text("Loading...", TypeScale.Heading).At(0, -130),
+    ], atOnce: true);
+
+    static Slider ProgressFill()
+    {
+        Box fill = Plate("ui/bar_fill", 0, 0).Filling().Box;
+        return Group(fill).Filling(10, 10, 10, 10).Add(new Slider(fill));
+    }
+
+    // Its veil takes no presses: that is the blocker's job alone.
+    static GUILoading Busy() => Sheet<GUILoading>(BusyLayer, _ =>
+    [
+        new Box("Veil").Filling().Add(new Image { IsFlat = true, Color = Palette.Dim.WithAlpha(0.55f) }),
+        Plate("ui/panel", 340, 356).At(0, -8),
+        Picture("ui/spinner", 220).Turning(period: 1.1f),
+        Picture("blocks/0_5", 92).Breathing(depth: 0.06f, period: 1.1f),
+    ]);
+
+    static GUILostConnection LostConnection() => Modal<GUILostConnection>(NoticeLayer, popup =>
+    [
+        Window("No connection", 800,
+            Picture("items/no_connection", 250).Floating(height: 6),
+            Text("Check your internet connection and try again.", TypeScale.Body, 720, 140),
+            popup.btnOk = Button("OK", "icons/check", Tone.Primary, 420)).At(0, AboveLargeBanner),
+    ]);
+
+    static GUINotification Notification() => Modal<GUINotification>(NoticeLayer, popup =>
+    [
+        Window("Notice", 680,
+            popup.txtContent = Text("", TypeScale.Body, 700, 280),
+            popup.btnOk = Button("OK", "icons/check", Tone.Primary, 420)).At(0, AboveLargeBanner),
+    ]);
+
+    static GUIReward Reward()
+    {
+        GUIReward screen = Modal<GUIReward>(RewardLayer, popup =>
+        [
+            Group(
+                Picture("fx/glow", 1100).Tinted(Color.Hex(0xC86BFF)),
+                Picture("fx/rays", 1000).Tinted(Palette.Cream.WithAlpha(0.7f)).Turning(period: 24),
+                popup.glowParticle = Sparkles(radius: 360, rate: 22, size: 80, speed: 120),
+                popup.txtTitle = Text("", TypeScale.Display, 940, 170).Tinted(Palette.Gold).At(0, 350),
+                popup.itemContainer = Row(0),
+                popup.btnClose = Button("Collect", "icons/check", Tone.Primary).At(0, -410)).At(0, AboveLargeBanner + 80),
+        ], dim: 0.93f);
+        screen.templateReward = new(RewardCell);
+        screen.btnClose.Clicked += screen.Hide;
+        return screen;
+    }
+
+    static GUIRewardItem RewardCell()
+    {
+        GUIRewardItem cell = new Box("Cell").Sized(350, 350).Add(new GUIRewardItem());
+        cell.Holding(
+            cell.ImgBG = Picture("frames/skin", 340),
+            cell.ImgItem = Picture("items/gold_pack"),
+            cell.TxtAmount = Text("", TypeScale.Display with { Size = 110 }, 340, 140).At(0, -235));
+        cell.ItemRect = cell.ImgItem.Box;
+        cell.CanvasGroup = cell.Node.Add(new CanvasGroup());
+        return cell;
+    }
+
+    static GUITextFlyComponent FloatingMessage()
+    {
+        GUITextFlyComponent message = new Box("Message").Add(new GUITextFlyComponent());
+        message.CurText = Text("", TypeScale.Heading, 740, 110).At(0, 3);
+        message.TextRect = Plate("ui/round", 820, 130).Tinted(Palette.Ink.WithAlpha(0.92f)).Holding(message.CurText).Box;
+        message.CanvasGroup = message.Node.Add(new CanvasGroup());
+        return message.Holding(message.TextRect);
+    }
+}
