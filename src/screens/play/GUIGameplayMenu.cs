@@ -30,7 +30,10 @@ public sealed class GUIGameplayMenu : FreeDiamondScreen
     // The pause outlasts the video, so that the player comes back to a game that waits for them.
     protected override async Task BeforeVideo()
     {
-        onPause();
+        // The game went on during the connectivity check, and may have ended.
+        if (GameManager.IsGameRunning)
+            onPause();
+
         await Async.Delay(PauseSettleMilliseconds);
     }
 
