@@ -23,6 +23,7 @@ public static class Wiring
 
         Services.Add<IAndroidBridge>(new DesktopAndroidBridge());
         WireClientLibrary(options);
+        GameContent.Register();
     }
 
     static void WireClientLibrary(LaunchOptions options)

@@ -1,0 +1,16 @@
+namespace Updrop.Content;
+
+/// <summary>Makes its node spring to full size whenever it appears.</summary>
+sealed class PopIn : Component
+{
+    const float StartScale = 0.4f;
+    const float Seconds = 0.22f;
+
+    protected override void OnEnable()
+    {
+        Node.LocalScale = new(StartScale);
+        Node.TweenScale(Vector3.One, Seconds).Eased(Ease.OutBack);
+    }
+
+    protected override void OnDisable() => Tweens.Kill(Node);
+}
