@@ -21,7 +21,7 @@ static class Login
 
     public static void StartOfferWalls()
     {
-        VelnorFyberInit.Instance?.Init();
+        VelnorFyberInit.Instance.Init();
         VelnorSupport.InitTapJoy();
     }
 }
