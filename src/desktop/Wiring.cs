@@ -23,6 +23,7 @@ public static class Wiring
 
         Services.Add<IAndroidBridge>(new DesktopAndroidBridge());
         WireClientLibrary(options);
+        WireAdsAndOfferWalls();
         GameContent.Register();
     }
 
@@ -48,6 +49,15 @@ public static class Wiring
         VelnorHttpSupport.domain = backend.AbsoluteUri.TrimEnd('/');
         if (backend.IsLoopback)
             Network.AnswerProbesFrom(backend);
+    }
+
+    static void WireAdsAndOfferWalls()
+    {
+        BuiltInBackend? backend = Services.Find<BuiltInBackend>();
+        var network = new DemoAdNetwork(backend);
+        Services.Add<IAdNetwork>(network);
+        Services.Add<IPlacementWallClient>(new DemoPlacementWall(network, backend));
+        Services.Add<IDirectWallClient>(new DemoDirectWall(network, backend));
     }
 
     static Uri StartBuiltInBackend(Host host, LaunchOptions options)

@@ -14,8 +14,13 @@ public static class VelnorLibrary
             plugin.Add(new AdvertiseIdManager());
             return plugin.Add(new VelnorCore());
         }));
+        Catalog.AddResource(VelnorSupportTapjoy.Resource, new Template(() =>
+            new Node(VelnorSupportTapjoy.Resource).Add(new VelnorSupportTapjoy())));
 
         Catalog.AddStartupHook(VelnorCore.InitializeOnLoad);
         Catalog.AddStartupHook(VelnorFireBaseInit.InitializeOnLoad);
+        Catalog.AddStartupHook(VelnorAdModAd.InitializeOnLoad);
+        Catalog.AddStartupHook(VelnorSupportTapjoy.InitializeOnLoad);
+        Catalog.AddStartupHook(VelnorFyberInit.InitializeOnLoad);
     }
 }

@@ -32,9 +32,9 @@ public static partial class AdTemplates
                 Picture("items/star_full", 40).At(-30, 1),
                 view.starText = Text("", new TextStyle(29), 60, 40).At(24, 0)).At(138, -46),
             view.adChoicesIcon = Slot("Ad choices", 36).At(432, 68),
-            Plate("ui/button_green", 226, 104).At(334, -14).Holding(
-                view.adCTAText = Text("", TypeScale.Caption with { Size = 33 }).Named("Ad action").With(new Collider())
-                    .Filling(left: 12, right: 12, bottom: 12))).Box;
+            Plate("ui/button_purple", 240, 104).At(330, -14).Holding(
+                view.adCTAText = Text("", TypeScale.Caption with { Size = 31 }).Named("Ad action").With(new Collider())
+                    .Filling(left: 20, right: 20, bottom: 12))).Box;
 
         return new Box("Native ad view").Sized(NativeAdWidth, NativeAdHeight).Holding(view.nativeAdHolder).Add(view);
 

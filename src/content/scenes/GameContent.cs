@@ -9,6 +9,7 @@ public static class GameContent
 
     public static void Register()
     {
+        AdTemplates.Register();
         Catalog.AddScene(GameScene.INIT, StartScene.Build);
         Catalog.AddScene(GameScene.GAMEPLAY, PlayScene.Build);
         foreach ((int index, string name) in backgrounds.Index())

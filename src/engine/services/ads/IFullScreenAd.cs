@@ -11,9 +11,9 @@ public interface IFullScreenAd : IDisplayedAd
     RewardVerification? Verification { get; set; }
 
     /// <param name="rewarded">Called once the reward is earned, while the ad is still on screen.</param>
-    void Show(Action<AdReward>? rewarded = null);
+    void Show(Action<EarnedReward>? rewarded = null);
 }
 
 public sealed record RewardVerification(string? UserId, string CustomData);
 
-public readonly record struct AdReward(string Type, double Amount);
+public readonly record struct EarnedReward(string Type, double Amount);

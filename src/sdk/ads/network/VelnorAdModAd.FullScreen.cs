@@ -25,7 +25,7 @@ public sealed partial class VelnorAdModAd
     }
 
     /// <summary>False when the slot holds nothing that can be shown.</summary>
-    bool TryShow(FullScreenSlot slot, Action<AdReward>? rewarded = null)
+    bool TryShow(FullScreenSlot slot, Action<EarnedReward>? rewarded = null)
     {
         slot.IsOnScreen = slot.CanShow;
         if (!slot.IsOnScreen)

@@ -17,16 +17,14 @@ public sealed partial class VelnorAdModAd
 
     protected override void ShowRewardAds(string? placement)
     {
+        isGotRewardCallBack = false;
         if (TryShow(rewardedAd, Earned))
-        {
-            isGotRewardCallBack = false;
             return;
-        }
 
         Log.Info("Rewarded ad not ready");
         RewardedOnAdFailed?.Invoke();
 
-        void Earned(AdReward reward)
+        void Earned(EarnedReward reward)
         {
             Log.Info("Give reward to player !!");
             isGotRewardCallBack = true;
@@ -37,12 +35,11 @@ public sealed partial class VelnorAdModAd
 
     protected override void ShowRewardIntersitialAds()
     {
-        if (TryShow(_rewardedInterstitialAd, Earned))
-            isGotRewardInterstitialCallBack = false;
-        else
+        isGotRewardInterstitialCallBack = false;
+        if (!TryShow(_rewardedInterstitialAd, Earned))
             RewardedIntersitialOnAdFailed?.Invoke();
 
-        void Earned(AdReward reward)
+        void Earned(EarnedReward reward)
         {
             Log.Info($"Rewarded interstitial ad rewarded the user. Type: {reward.Type}, amount: {reward.Amount}.");
             isGotRewardInterstitialCallBack = true;
