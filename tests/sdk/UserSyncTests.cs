@@ -211,6 +211,35 @@ public sealed class UserSyncTests
         Assert.Equal(10, user.Money);
     }
 
+    [Theory]
+    [InlineData("GET /money", "GET /money")]
+    [InlineData("GET /money", "PUT /money")]
+    [InlineData("GET /info", "GET /info")]
+    [InlineData("GET /info", "PUT /money")]
+    public void A_balance_that_crosses_a_spend_neither_undoes_it_nor_counts_it_twice(string read, string late)
+    {
+        using var app = LoggedIn(out VelnorUser user);
+        app.ChangeAccount(account => account with { Money = 30 });
+        List<int> seen = [];
+        user.onChangeMoney += seen.Add;
+
+        app.DelayNextAnswer(late, seconds: 3);
+        foreach (string request in late == read ? [read, "PUT /money"] : new[] { late, read })
+        {
+            (request switch
+            {
+                "PUT /money" => user.UseMoneyAsync(4),
+                "GET /money" => user.GetMoneyAsync(),
+                _ => VelnorSupport.RefreshUserAsync(),
+            }).Forget();
+            app.Run(1);
+        }
+
+        app.Run(3);
+        Assert.Equal([6, 26], seen);
+        Assert.Equal((26, 26), (user.Money, app.Account.Money));
+    }
+
     [Fact]
     public void A_reset_clears_all_but_the_high_record()
     {

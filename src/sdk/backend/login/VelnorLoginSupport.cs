@@ -32,7 +32,7 @@ public static class VelnorLoginSupport
     {
         string? adsId = await GetAdsID();
         adMode = AdMode.Admob;
-        int savesBefore = User?.AcceptedSaves ?? 0;
+        int writesBefore = User?.Writes ?? 0;
         var answer = await BackendApi.AskAsync("POST", Http.Login, new JsonObject
         {
             ["adsId"] = adsId,
@@ -49,7 +49,7 @@ public static class VelnorLoginSupport
             IsLoggeds = false;
         }
 
-        var result = TakeUser(answer, savesBefore, isLogin: true);
+        var result = TakeUser(answer, writesBefore, isLogin: true);
         if (result.isSuccess)
             VelnorSupport.Init();
         return result;
@@ -67,15 +67,15 @@ public static class VelnorLoginSupport
             return VelnorResultRequest.CreateResultFail("Token Expired");
         }
 
-        int savesBefore = User?.AcceptedSaves ?? 0;
-        return TakeUser(await BackendApi.AskAsync("GET", Http.Info), savesBefore, isLogin: false);
+        int writesBefore = User?.Writes ?? 0;
+        return TakeUser(await BackendApi.AskAsync("GET", Http.Info), writesBefore, isLogin: false);
     }
 
     public static async Task<string?> GetAdsID() => await
         (AdvertiseIdManager.Instance ?? throw new InvalidOperationException("The client library's plug-in object does not exist."))
         .GetAdvertisingIdForAndroid();
 
-    static VelnorResultRequest TakeUser(BackendAnswer answer, int savesBefore, bool isLogin)
+    static VelnorResultRequest TakeUser(BackendAnswer answer, int writesBefore, bool isLogin)
     {
         if (!answer.IsSuccess)
             return answer.Result;
@@ -95,7 +95,7 @@ public static class VelnorLoginSupport
         }
 
         bool isNew = User is null;
-        User?.Load(loaded, savesBefore);
+        User?.Load(loaded, writesBefore);
         User ??= new VelnorUser(loaded);
         IsLoggeds = true;
         if (isNew || (isLogin && User.HasUnsentChanges))

@@ -27,8 +27,8 @@ sealed class SyncedValue<T>(string key, T initial, Func<T, T, T> keep, Func<T, T
 {
     string? account;
 
-    // The number of the save that last ended the unsent state.
-    int acceptedWithSave;
+    // The number of the write that last ended the unsent state.
+    int acceptedWithWrite;
 
     public T Value { get; private set; } = initial;
 
@@ -52,11 +52,11 @@ sealed class SyncedValue<T>(string key, T initial, Func<T, T, T> keep, Func<T, T
     }
 
     /// <summary>
-    /// Takes the value of a user object that was asked for when <paramref name="savesBefore"/> saves had been accepted.
+    /// Takes the value of a user object that was asked for when the record counted <paramref name="writesBefore"/> writes.
     /// </summary>
-    public void Load(string accountId, T theirs, int savesBefore)
+    public void Load(string accountId, T theirs, int writesBefore)
     {
-        bool answerIsOlder = accountId == account && acceptedWithSave > savesBefore;
+        bool answerIsOlder = accountId == account && acceptedWithWrite > writesBefore;
         account = accountId;
         Value = TryRead(UnsentKey(account), out var unsent) ? keep(unsent, theirs) : answerIsOlder ? keep(Value, theirs) : theirs;
 
@@ -74,13 +74,13 @@ sealed class SyncedValue<T>(string key, T initial, Func<T, T, T> keep, Func<T, T
         }
     }
 
-    public void Accept(T sent, int saveNumber)
+    public void Accept(T sent, int writeNumber)
     {
         if (!IsUnsent || !sent.Equals(Value))
             return;
 
         DataSave.Remove(UnsentKey(account));
-        acceptedWithSave = saveNumber;
+        acceptedWithWrite = writeNumber;
     }
 
     string UnsentKey(string? accountId) => accountId is null ? $"Unsent{key}" : $"Unsent{key}_{accountId}";

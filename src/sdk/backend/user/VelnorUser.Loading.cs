@@ -20,7 +20,7 @@ public sealed partial class VelnorUser
             return false;
         }
 
-        Load(user, AcceptedSaves);
+        Load(user, Writes);
         return true;
     }
 
@@ -48,8 +48,8 @@ public sealed partial class VelnorUser
         _hasGotFirstRewardAd = DataSave.GetInt(FirstRewardKey, 0) == 1;
     }
 
-    /// <param name="savesBefore"><see cref="AcceptedSaves"/> as it was when the user object was asked for.</param>
-    internal void Load(UserObject user, int savesBefore)
+    /// <param name="writesBefore"><see cref="Writes"/> as it was when the user object was asked for.</param>
+    internal void Load(UserObject user, int writesBefore)
     {
         Id = user.Id;
         gamePackageId = user.GamePackageId;
@@ -59,7 +59,7 @@ public sealed partial class VelnorUser
         platform = user.Platform;
         gameConfig = user.GameConfig;
         locked = user.Locked;
-        money = user.Money;
+        LoadMoney(user.Money, writesBefore);
         Win = user.Win;
         Lose = user.Lose;
         _hasGotFirstRewardAd = user.FirstRewardAd;
@@ -73,22 +73,22 @@ public sealed partial class VelnorUser
         else
             Log.Error("adsCountdown not found");
 
-        LoadSyncedValues(user, savesBefore);
+        LoadSyncedValues(user, writesBefore);
         DataSave.SetInt(FirstRewardKey, _hasGotFirstRewardAd ? 1 : 0);
         DataSave.SetInt(MoneyKey, money);
         Guard.Run(() => onReLoadUser?.Invoke());
     }
 
     // The values are mirrored too: an offline start that began from older ones would later save those over the account.
-    void LoadSyncedValues(UserObject user, int savesBefore)
+    void LoadSyncedValues(UserObject user, int writesBefore)
     {
         string account = user.Id ?? "";
         DataSave.SetString(LastAccountKey, account);
-        coin.Load(account, user.Coin, savesBefore);
-        exp.Load(account, user.Exp, savesBefore);
-        levelMapCurrent.Load(account, user.LevelMapCurrent, savesBefore);
-        highRecord.Load(account, user.HighRecord, savesBefore);
-        gameData.Load(account, user.GameData, savesBefore);
+        coin.Load(account, user.Coin, writesBefore);
+        exp.Load(account, user.Exp, writesBefore);
+        levelMapCurrent.Load(account, user.LevelMapCurrent, writesBefore);
+        highRecord.Load(account, user.HighRecord, writesBefore);
+        gameData.Load(account, user.GameData, writesBefore);
 
         cacheInDoubt |= CacheDataSyncServer != new CacheVelnorUserSyncServer(
             user.Coin, user.Exp, user.HighRecord, user.LevelMapCurrent, ConvertToBase64(user.GameData));

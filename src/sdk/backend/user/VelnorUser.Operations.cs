@@ -6,8 +6,6 @@ namespace Updrop.Sdk;
 // The awaitable changes: local ones that wait for the next save, and those that go through the back end first.
 public sealed partial class VelnorUser
 {
-    const string NegativeMoney = "money không thể truyền số âm";
-
     public Task<VelnorResultRequest> AddCoinAsync(int coin) => ChangeLocally(() => Coin += coin, explainsFailure: true);
 
     public Task<VelnorResultRequest> AddExpAsync(int exp) => ChangeLocally(() => Exp += exp, explainsFailure: true);
@@ -22,25 +20,6 @@ public sealed partial class VelnorUser
     {
         GameData = data;
         return VelnorResultRequest.CreateResultSuccess();
-    }
-
-    public Task<VelnorResultRequest> UseMoneyAsync(int money) =>
-        this.money < money ? Refuse("Không đủ money") : money < 0 ? Refuse(NegativeMoney) : ChangeMoneyAsync(-money);
-
-    public Task<VelnorResultRequest> AddMoneyAsync(int money) => money < 0 ? Refuse(NegativeMoney) : ChangeMoneyAsync(money);
-
-    /// <summary>Reads the balance. An answer that is no envelope, or whose balance is no integer, fails the task.</summary>
-    public async Task<VelnorResultRequest> GetMoneyAsync()
-    {
-        var answer = await BackendApi.AskAsync("GET", Http.Money);
-        if (!answer.IsSuccess)
-            return answer.Result;
-
-        if (answer.Envelope["data"] is null)
-            return VelnorResultRequest.CreateResultFail("The answer holds no balance.");
-
-        SetMoney(answer.Envelope.Member<int>("data"));
-        return answer.Result;
     }
 
     /// <summary>Asks the back end to change one field by a signed amount. The record itself is left alone.</summary>
@@ -73,28 +52,6 @@ public sealed partial class VelnorUser
         await SaveAllAsync();
     }
 
-    async Task<VelnorResultRequest> ChangeMoneyAsync(int amount)
-    {
-        try
-        {
-            var result = await AddCurrency("money", amount);
-            if (result.isSuccess)
-                SetMoney(money + amount);
-            return result;
-        }
-        catch (Exception error)
-        {
-            return await Refuse(error.Message);
-        }
-    }
-
-    void SetMoney(int balance)
-    {
-        money = balance;
-        DataSave.SetInt(MoneyKey, balance);
-        onChangeMoney?.Invoke(balance);
-    }
-
     static Task<VelnorResultRequest> ChangeLocally(Action change, bool explainsFailure = false)
     {
         try
@@ -107,11 +64,5 @@ public sealed partial class VelnorUser
             Log.Error(error.Message);
             return Task.FromResult(VelnorResultRequest.CreateResultFail(explainsFailure ? error.Message : null));
         }
-    }
-
-    static Task<VelnorResultRequest> Refuse(string reason)
-    {
-        Log.Error(reason);
-        return Task.FromResult(new VelnorResultRequest());
     }
 }

@@ -24,11 +24,6 @@ public sealed partial class VelnorUser
     public bool HasUnsentChanges =>
         coin.IsUnsent || exp.IsUnsent || levelMapCurrent.IsUnsent || highRecord.IsUnsent || gameData.IsUnsent;
 
-    /// <summary>
-    /// Counts the accepted saves, which dates a user object: one asked for at a lower count may lack what they carried.
-    /// </summary>
-    internal int AcceptedSaves { get; private set; }
-
     CacheVelnorUserSyncServer CurrentValues => new(Coin, Exp, HighRecord, LevelMapCurrent, ConvertToBase64(GameData));
 
     /// <summary>Sends the five values, unless the back end is known to hold them. Never fails.</summary>
@@ -136,7 +131,7 @@ public sealed partial class VelnorUser
     {
         CheckAndUpdateCache(sent.Coin, sent.Exp, sent.HighRecord, sent.LevelMapCurrent, sent.GameData);
         cacheInDoubt = false;
-        int number = ++AcceptedSaves;
+        int number = ++Writes;
         coin.Accept(sent.Coin, number);
         exp.Accept(sent.Exp, number);
         levelMapCurrent.Accept(sent.LevelMapCurrent, number);

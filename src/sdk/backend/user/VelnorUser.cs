@@ -59,7 +59,7 @@ public sealed partial class VelnorUser
         LoadDataLocal();
     }
 
-    internal VelnorUser(UserObject user) => Load(user, AcceptedSaves);
+    internal VelnorUser(UserObject user) => Load(user, Writes);
 
     public string? Id { get; private set; }
     public int Win { get; private set; }
@@ -88,6 +88,12 @@ public sealed partial class VelnorUser
 
     public bool FirstRewardAdStatus => adMob is { firstRewardAdStatus: true };
 
+    /// <summary>
+    /// Counts the accepted saves and the finished changes of money. That dates an answer: one that was asked for at a lower count
+    /// may lack what they carried.
+    /// </summary>
+    internal int Writes { get; private set; }
+
     public string GetData() => GameData;
 
     /// <summary>One value of the remote game configuration; the type's default when it is absent or cannot be converted.</summary>
@@ -109,8 +115,9 @@ public sealed partial class VelnorUser
 
     public override string ToString() =>
         $"User {{ id = {Id}, gamePackageId = {gamePackageId}, gameId = {gameId}, deviceId = {deviceId}, adsId = {adsId}, "
-        + $"platform = {platform}, gameConfig = {gameConfig}, locked = {locked}, coin = {Coin}, exp = {Exp}, "
-        + $"levelMapCurrent = {LevelMapCurrent}, gameData = {GameData}, tapJoy = {tapJoy}, ironSource = {ironSource} }}";
+        + $"platform = {platform}, gameConfig = {gameConfig?.ToJsonString(WireJson.Compact)}, locked = {locked}, "
+        + $"coin = {Coin}, exp = {Exp}, levelMapCurrent = {LevelMapCurrent}, gameData = {GameData}, "
+        + $"tapJoy = {tapJoy}, ironSource = {ironSource} }}";
 
     static SyncedValue<int> Amount(string key) => new(key, 0, (ours, _) => ours, (ours, theirs) => ours + theirs);
 
