@@ -140,6 +140,11 @@ public sealed class WireTests
         server.Response = Accepted[..(Accepted.IndexOf(Token) + 30)];
         app.Await(VelnorSupport.LoginAsync());
 
+        // The parser's complaint about a broken literal quotes the text that follows it.
+        server.Response = Accepted.Replace("true", "tru ");
+        VelnorHttpSupport.Token = JwtUtility.EncodeJwt(new { exp = 1 }, "secret");
+        app.Await(VelnorHttpSupport.RefreshToken());
+
         Assert.Contains(app.LogLines, line => line.Contains("\"coin\":7"));
         Assert.Contains(app.LogLines, line => line.Contains("is no good"));
         Assert.DoesNotContain(

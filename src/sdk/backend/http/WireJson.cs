@@ -15,9 +15,20 @@ static class WireJson
 
     public static JsonSerializerOptions Indented { get; } = new(Compact) { WriteIndented = true, NewLine = "\n" };
 
-    public static JsonObject ParseObject(string? text) =>
-        JsonNode.Parse(text ?? "", documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject
-        ?? throw new JsonException("The text is not a JSON object.");
+    public static JsonObject ParseObject(string? text)
+    {
+        try
+        {
+            if (JsonNode.Parse(text ?? "", documentOptions: new() { AllowDuplicateProperties = false }) is JsonObject json)
+                return json;
+        }
+        catch (JsonException)
+        {
+            // The parser's own message can quote the text, and with it an access token, so it must not travel on to a log.
+        }
+
+        throw new JsonException("The text is not a JSON object.");
+    }
 
     /// <summary>An absent member is the type's default. Null is no number and no flag, but it is an absent text or object.</summary>
     public static T? Member<T>(this JsonObject json, string name)
