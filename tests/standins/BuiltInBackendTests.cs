@@ -158,6 +158,7 @@ public sealed class BuiltInBackendTests : IDisposable
     [Theory]
     [InlineData("random")]
     [InlineData("cut off")]
+    [InlineData("write version")]
     [InlineData("\"Coin\"")]
     [InlineData("phone-ads")]
     [InlineData("ads_id")]
@@ -171,6 +172,8 @@ public sealed class BuiltInBackendTests : IDisposable
             new Random(1).NextBytes(bytes);
         else if (damage == "cut off")
             bytes = bytes[..(bytes.Length / 2)];
+        else if (damage == "write version")
+            bytes[18] = 3;
         else
             bytes[bytes.AsSpan().IndexOf(Encoding.UTF8.GetBytes(damage))] = (byte)'x';
         File.WriteAllBytes(path, bytes);

@@ -53,6 +53,9 @@ sealed partial class AccountStore : IDisposable
 
     static AccountStore OpenChecked(string path)
     {
+        if (HeaderForbidsWriting(path))
+            throw new InvalidDataException("The database's header names an unknown format.");
+
         var store = new AccountStore(path);
         try
         {
@@ -64,6 +67,17 @@ sealed partial class AccountStore : IDisposable
             store.Dispose();
             throw;
         }
+    }
+
+    // SQLite opens a file of a later write version read-only, and then reports the same error as for a read-only disk.
+    static bool HeaderForbidsWriting(string path)
+    {
+        const int WriteVersionOffset = 18, LatestWriteVersion = 2;
+        if (!File.Exists(path))
+            return false;
+
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite) { Position = WriteVersionOffset };
+        return file.ReadByte() > LatestWriteVersion;
     }
 
     void Prepare()
