@@ -1,0 +1,88 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Updrop.Sdk;
+using static Updrop.SelfTest.SignedIn;
+
+namespace Updrop.SelfTest;
+
+// The checks of the user record. Each write is judged by what a new login brings back.
+public sealed partial class UnitTestAdsMob
+{
+    /// <summary>The test account's high record, which a lower score must not replace.</summary>
+    const int AccountHighRecord = 100;
+
+    public Task TestAddCoin() => CheckChange("TestAddCoin", () => User.Coin, by: 100, () => Saved(User.AddCoinAsync(100)));
+
+    public Task TestAddExp() => CheckChange("TestAddExp", () => User.Exp, by: 100, () => Saved(User.AddExpAsync(100)));
+
+    public Task TestAddMoney() => CheckChange("TestAddMoney", () => User.Money, by: -1, () => User.UseMoneyAsync(1));
+
+    public Task TestSetLevelMapCurrentAync() =>
+        CheckChange("TestSetLevelMapCurrentAync", () => User.LevelMapCurrent, by: 4, () => Saved(User.SetLevelMapCurrentAsync(4)));
+
+    public Task TestSetHighRecord() =>
+        CheckWrite("TestSetHighRecord", () => Saved(User.SetHighRecordAsync(50)), () => User.HighRecord == AccountHighRecord);
+
+    public Task TestSetWin() => CheckChange("TestSetWin", () => User.Win, by: 1, () => User.SetWinLoseAsync(true));
+
+    public Task TestSetLose() => CheckChange("TestSetLose", () => User.Lose, by: 1, () => User.SetWinLoseAsync(false));
+
+    public Task TestSetData() =>
+        CheckWrite("TestSetData", () => Saved(User.SaveDataAsync("""{"data":"abc"}""")), () => DataMember(User.GetData()) == "abc");
+
+    public void TestParseGameConfig() => Report("ParseGameConfigToObject", User.ParseGameConfigToObject<Root>() is not null);
+
+    public void TestGameConfig()
+    {
+        CheckConfig<int>("number1", value => value == 1);
+        CheckConfig<double>("number2", value => value == 2.2);
+        CheckConfig<long>("number3", value => value == 999999999999);
+        CheckConfig<long>("number4", value => value == -9999999999);
+        CheckConfig<double>("number5", value => value == -2.2);
+        CheckConfig<string>("str1", value => value == "abc");
+        CheckConfig<string>("str", value => value == "abc,abc,abc,abc,abc,abc,abc,abc,abc");
+        CheckConfig<bool>("isBool1", value => value);
+        CheckConfig<bool>("isBool2", value => !value);
+        CheckConfig<List<JsonArrItem>>("jsonArr", value => value is { Count: 3 });
+        CheckConfig<List<int>>("numberArr", value => value is { Count: 2 });
+        CheckConfig<List<string>>("strArr", value => value is { Count: 3 });
+        CheckConfig<JsonItem>("jsonItem", value => value is { number1: 1 });
+    }
+
+    static async Task CheckChange(string check, Func<int> read, int by, Func<Task<VelnorResultRequest>> write)
+    {
+        int before = read();
+        await CheckWrite(check, write, () => read() == before + by);
+    }
+
+    static async Task CheckWrite(string check, Func<Task<VelnorResultRequest>> write, Func<bool> wasKept)
+    {
+        bool accepted = (await write()).isSuccess;
+        if (accepted)
+            await VelnorLoginSupport.LoginAsync();
+
+        Report(check, accepted && wasKept());
+    }
+
+    /// <summary>A local change survives a login until its batch is sent, so unsaved it would say nothing about the back end.</summary>
+    static async Task<VelnorResultRequest> Saved(Task<VelnorResultRequest> localChange)
+    {
+        VelnorResultRequest result = await localChange;
+        return result.isSuccess ? await User.SaveAllAsync() : result;
+    }
+
+    /// <summary>Null for game data of any other form, such as the empty text of an account that did not keep the write.</summary>
+    static string? DataMember(string gameData)
+    {
+        try
+        {
+            return (JsonNode.Parse(gameData) as JsonObject)?["data"]?.ToString();
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    static void CheckConfig<T>(string key, Func<T?, bool> isRight) => Report($"GameConfig {key}", isRight(User.GetConfig<T>(key)));
+}
