@@ -24,6 +24,7 @@ public static class Wiring
         Services.Add<IAndroidBridge>(new DesktopAndroidBridge());
         WireClientLibrary(options);
         WireAdsAndOfferWalls();
+        SelfTestScenes.Register(LaunchOptions.SelfTestScene, LaunchOptions.TestPanelsScene);
         GameContent.Register();
     }
 
