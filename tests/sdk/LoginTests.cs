@@ -81,7 +81,7 @@ public sealed class LoginTests
             "ResultRequest { isSuccess = False, code = BANNED, message = No., coin = -1, exp = -1 }",
             app.Await(VelnorSupport.LoginAsync()).ToString());
         Assert.Null(VelnorSupport.GetUser());
-        Assert.False(VelnorSupport.IsLoggeds || VelnorSupport.IsHasAds || VelnorSupport.IsHasTapJoy);
+        Assert.False(VelnorSupport.IsLoggeds || VelnorSupport.IsHasAds || VelnorSupport.IsHasTapJoy || VelnorSupport.IsHasFyber);
         Assert.Contains("Login Login Fail=1", app.AnalyticsEvents);
 
         app.Network.Intercept = null;

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Updrop.Content;
 using Updrop.Desktop;
 using Updrop.Sdk;
 using Updrop.SelfTest;
@@ -126,8 +127,9 @@ public sealed class PanelTests
     {
         using var app = TestApp.Start(new() { Scene = scene });
         app.Step();
-        Assert.All(Scene.FindAll<Button>().Append<Component>(Scene.Find<LogView>()!), item => Assert.True(
-            item.Box.WorldRect.Min.Y >= Content.Theme.BannerRoom && item.Box.WorldRect.Max.Y <= Screen.Size.Y - Content.Theme.BannerRoom));
+        Assert.All(
+            Scene.FindAll<Button>().Append<Component>(Scene.Find<LogView>()!).SelectMany(item => item.Box.WorldCorners()),
+            corner => Assert.InRange(corner.Y, Theme.BannerRoom, Screen.Size.Y - Theme.BannerRoom));
     }
 
     static TestApp Start(Action<TestApp>? configure = null)

@@ -12,9 +12,12 @@ public static class LogLook
     const float Margin = 22;
     const float ThumbWidth = 10;
 
+    public static Color Good => Color.Hex(0x8CF07A);
+    public static Color Bad => Color.Hex(0xFF8F9A);
+
     public static void Register() => Catalog.AddResource(LogConsole.Resource, new Template(Console));
 
-    public static Image View(float width, float height)
+    public static Image View(float width, float height, Func<string, Color?>? highlight = null)
     {
         Box thumb = Flat(Palette.SoftInk).Named("Thumb").Box;
         var lines = new Box("Lines").Filling(Margin, Margin, Margin + 2 * ThumbWidth, Margin).Add(new LogView
@@ -22,10 +25,11 @@ public static class LogLook
             style = new(30, FontWeight.SemiBold) { LineHeight = 1.35f },
             infoColor = Palette.Cream,
             warningColor = Palette.Gold,
-            errorColor = Color.Hex(0xFF8F9A),
+            errorColor = Bad,
+            highlight = highlight,
             scrollThumb = thumb,
         });
-        return Flat(Palette.Dim.WithAlpha(0.94f)).Named("Log").At(Anchor.Centre, 0, 0).Sized(width, height).Blocking().Holding(
+        return Plate("ui/round", width, height).Tinted(Palette.Dim.WithAlpha(0.94f)).Named("Log").Blocking().Holding(
             lines.With(new Image().Blocking()),
             Group(thumb).At(Anchor.Right, -Margin, 0).Sized(ThumbWidth, height - 2 * Margin));
     }

@@ -11,6 +11,9 @@ public sealed class LogView : Component, IPointerHandler
     public TextStyle style = null!;
     public Color infoColor, warningColor, errorColor;
 
+    /// <summary>Picks rows that should stand out and gives their colour; null leaves a row the colour of its level.</summary>
+    public Func<string, Color?>? highlight;
+
     /// <summary>Shows which part of the log is in view; it is stretched along the height of its parent.</summary>
     public Box scrollThumb = null!;
 
@@ -59,7 +62,8 @@ public sealed class LogView : Component, IPointerHandler
         {
             var row = first + i < rows.Count ? rows[first + i] : default;
             labels[i].Text = row.Text;
-            labels[i].Color = row.Level switch { LogLevel.Error => errorColor, LogLevel.Warning => warningColor, _ => infoColor };
+            labels[i].Color = highlight?.Invoke(row.Text ?? "")
+                ?? row.Level switch { LogLevel.Error => errorColor, LogLevel.Warning => warningColor, _ => infoColor };
         }
 
         scrollThumb.Active = rows.Count > labels.Count;
