@@ -64,7 +64,7 @@ public sealed partial class UnitTestAdsMob
         Report(check, accepted && wasKept());
     }
 
-    /// <summary>A local change survives a login until its batch is sent, so unsaved it would say nothing about the back end.</summary>
+    /// <summary>An unsent change survives a login, so without the save it would say nothing about the back end.</summary>
     static async Task<VelnorResultRequest> Saved(Task<VelnorResultRequest> localChange)
     {
         VelnorResultRequest result = await localChange;
