@@ -30,7 +30,8 @@ static class AdFixtures
     public static async Task<bool> Show(AdFormat format) => format switch
     {
         AdFormat.Rewarded => (await ShowShopVideo()).isSuccess,
-        AdFormat.RewardedInterstitial => (await VelnorSupport.ShowRewardIntersitialAsync(RewardAdsPosition.Intersitial)).isSuccess,
+        AdFormat.RewardedInterstitial =>
+            (await VelnorSupport.ShowRewardIntersitialAsync(RewardAdsPosition.Intersitial)).isSuccess,
         _ => await VelnorSupport.ShowInterstitialAdAsync(),
     };
 
@@ -42,5 +43,6 @@ static class AdFixtures
         app.Run(0.1);
     }
 
-    public static int CountLines(this TestApp app, string start) => app.LogLines.Count(line => line.StartsWith(start, StringComparison.Ordinal));
+    public static int CountLines(this TestApp app, string start) =>
+        app.LogLines.Count(line => line.StartsWith(start, StringComparison.Ordinal));
 }

@@ -122,9 +122,10 @@ public class FullScreenAdTests
         app.Tap(format == AdFormat.Banner ? "Banner ad" : "Click ad");
         app.Tap("Close page");
 
+        (string id, string? adsId) = (app.Account.Id, app.Account.AdsId);
         HttpCall report = Assert.Single(app.Network.Calls, call => call.Line() == "POST /ads/cl-tr");
         Assert.Equal(
-            $$"""{"adsType":"{{name}}","userId":"{{app.Account.Id}}","adsID":"{{app.Account.AdsId}}","gamePackage":"com.updrop.game"}""",
+            $$"""{"adsType":"{{name}}","userId":"{{id}}","adsID":"{{adsId}}","gamePackage":"com.updrop.game"}""",
             JsonNode.Parse(report.Body!)!.ToJsonString());
     }
 

@@ -165,5 +165,6 @@ public class NativeAdTests
         return view;
     }
 
-    static bool IsLocked(VelnorAdmobNativeAd view) => view.Node.FindAll<Collider>(includeInactive: true).All(collider => !collider.Enabled);
+    static bool IsLocked(VelnorAdmobNativeAd view) =>
+        view.Node.FindAll<Collider>(includeInactive: true).All(collider => !collider.Enabled);
 }

@@ -82,7 +82,8 @@ public class OfferWallTests
         Assert.Equal(wall == Tapjoy ? 1 : 0, app.CountLines("Offerwall content is ready."));
     }
 
-    static Task<bool> ShowWall(string wall) => wall == Tapjoy ? VelnorSupport.ShowTapJoyAsync() : VelnorSupport.fyberOfferWall.ShowAsync();
+    static Task<bool> ShowWall(string wall) =>
+        wall == Tapjoy ? VelnorSupport.ShowTapJoyAsync() : VelnorSupport.fyberOfferWall.ShowAsync();
 
     static void Arrange(TestApp app, string? failure)
     {

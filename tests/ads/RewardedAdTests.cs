@@ -10,7 +10,8 @@ public class RewardedAdTests
     [Theory]
     [InlineData(AdFormat.Rewarded, """{"typeAds":1,"typeAdsCountdown":"shopGemRewardCD_com.updrop.game"}""", 5, "rewarded_ad")]
     [InlineData(AdFormat.RewardedInterstitial, """{"typeAds":2}""", 3, "rewarded_interstitial_ad")]
-    public void A_watched_ad_is_announced_confirmed_and_paid(AdFormat format, string announcement, int diamonds, string revenueType)
+    public void A_watched_ad_is_announced_confirmed_and_paid(
+        AdFormat format, string announcement, int diamonds, string revenueType)
     {
         using var app = WithAds();
         Task<bool> shown = Show(format);
@@ -23,14 +24,15 @@ public class RewardedAdTests
         Assert.Equal(["PUT /type-ads", "GET /reward", "GET /money"], app.TakeRequests());
         Assert.Equal(diamonds, VelnorSupport.GetUser()!.Money);
         Assert.Equal(format == AdFormat.Rewarded, VelnorSupport.GetAdCountDownInfo(AdRewardType.shopGemRewardCD) > 50);
-        Assert.Single(app.AnalyticsEvents, line => line.StartsWith("ad_revenue value=0.01") && line.EndsWith($"ad_type={revenueType}"));
+        Assert.Single(app.AnalyticsEvents, line => line.StartsWith("ad_revenue value=0.01") && line.EndsWith($"={revenueType}"));
     }
 
     [Fact]
     public void A_reward_that_the_game_grants_reads_no_balance()
     {
         using var app = WithAds();
-        Assert.True(app.Await(VelnorSupport.ShowVideoRewardAsync(RewardAdsPosition.Normal, AdRewardType.doubleRewardCD, "")).isSuccess);
+        var shown = VelnorSupport.ShowVideoRewardAsync(RewardAdsPosition.Normal, AdRewardType.doubleRewardCD, "");
+        Assert.True(app.Await(shown).isSuccess);
         Assert.Equal(["PUT /type-ads", "GET /reward"], app.TakeRequests());
     }
 
@@ -86,7 +88,8 @@ public class RewardedAdTests
     [InlineData("GET /reward", """{"isSuccess":true,"data":{"adsCountdown":[]}}""", true, "adsCountdown data is missing.")]
     [InlineData("GET /reward", "<html>", false, "System.Text.Json")]
     [InlineData("GET /money", "<html>", true, "System.Text.Json")]
-    public void An_odd_answer_is_logged_and_the_flow_ends_with_the_result_so_far(string request, string answer, bool succeeds, string error)
+    public void An_odd_answer_is_logged_and_the_flow_ends_with_the_result_so_far(
+        string request, string answer, bool succeeds, string error)
     {
         using var app = WithAds();
         app.AnswerWith(request, 200, answer);

@@ -8,7 +8,7 @@ public static partial class AdTemplates
     public const float NativeAdWidth = 960;
     public const float NativeAdHeight = 220;
 
-    /// <summary>A compact card for the bottom of a screen. It is invisible until the screen has requested an ad and got one.</summary>
+    /// <summary>A compact card for the bottom of a screen. It is invisible until it has an ad.</summary>
     public static VelnorAdmobNativeAd NativeAd(string placement)
     {
         var view = new VelnorAdmobNativeAd
@@ -27,7 +27,8 @@ public static partial class AdTemplates
             view.adHeadlineText = Line("Ad headline", new TextStyle(42), 470, 54).At(-38, 58),
             view.adBodyText = Line("Ad body", TypeScale.Note with { Size = 29 }, 470, 42).At(-38, 8),
             view.adAttributionTag = AdTag().At(-240, -46),
-            view.adAdvertiserText = Line("Ad advertiser", TypeScale.Note with { Size = 27 }, 270, 40).Tinted(Palette.SoftInk).At(-60, -46),
+            view.adAdvertiserText = Line("Ad advertiser", TypeScale.Note with { Size = 27 }, 270, 40)
+                .Tinted(Palette.SoftInk).At(-60, -46),
             view.starTextObject = Group(
                 Picture("items/star_full", 40).At(-30, 1),
                 view.starText = Text("", new TextStyle(29), 60, 40).At(24, 0)).At(138, -46),

@@ -2,7 +2,7 @@ using Updrop.Sdk;
 
 namespace Corvane;
 
-/// <summary>Sets the overlay lock of the native ad views that are active. The client library's class also reaches the others.</summary>
+/// <summary>Sets the overlay lock of the active native ad views. The client library's class also reaches the others.</summary>
 public static class NativeAdsUtils
 {
     internal static NativeAdViews Views => new(IncludesInactive: false);

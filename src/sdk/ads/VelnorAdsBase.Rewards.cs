@@ -13,12 +13,14 @@ public abstract partial class VelnorAdsBase
     protected Action? RewardedIntersitialOnAdSuccess;
     protected Action? RewardedIntersitialOnAdFailed;
 
-    public virtual Task<VelnorResutlAds> ShowVideoRewardAsync(RewardAdsPosition position, string rewardAdCDType, string? placement) =>
+    public virtual Task<VelnorResutlAds> ShowVideoRewardAsync(
+        RewardAdsPosition position, string rewardAdCDType, string? placement) =>
         ShowRewardAdsAsync(position, rewardAdCDType, placement);
 
     public async Task<VelnorResutlAds> ShowRewardAdsAsync(RewardAdsPosition position, string rewardAdCDType, string? placement)
     {
-        if (!await Announce(new() { ["typeAds"] = (int)position, ["typeAdsCountdown"] = AdCooldownHelper.KeyFor(rewardAdCDType) }))
+        string cooldownKey = AdCooldownHelper.KeyFor(rewardAdCDType);
+        if (!await Announce(new() { ["typeAds"] = (int)position, ["typeAdsCountdown"] = cooldownKey }))
             return VelnorResutlAds.CreateResultFail();
 
         Task<bool> earned = Expect(out RewardedOnAdSuccess, out RewardedOnAdFailed);
@@ -38,7 +40,8 @@ public abstract partial class VelnorAdsBase
         return await earned ? await PollReward(storesCooldowns: false, readsMoney: true) : VelnorResutlAds.CreateResultFail();
     }
 
-    static async Task<bool> Announce(JsonObject ad) => (await BackendApi.SendAsync("PUT", VelnorConstants.Http.typeAds, ad)).IsAnswered;
+    static async Task<bool> Announce(JsonObject ad) =>
+        (await BackendApi.SendAsync("PUT", VelnorConstants.Http.typeAds, ad)).IsAnswered;
 
     static async Task<VelnorResutlAds> PollReward(bool storesCooldowns, bool readsMoney)
     {
@@ -52,7 +55,7 @@ public abstract partial class VelnorAdsBase
             if (storesCooldowns)
                 StoreCooldowns(confirmation);
             if (readsMoney)
-                await (VelnorLoginSupport.User ?? throw new InvalidOperationException("There is no user record.")).GetMoneyAsync();
+                await (VelnorLoginSupport.User ?? throw new InvalidOperationException("No user record.")).GetMoneyAsync();
         }
         catch (Exception error)
         {

@@ -9,7 +9,9 @@ static class AdPages
 
     public static DemoPage FullScreen(DemoProduct product, AdFormat format, RewardMeter? meter, Action clicked)
     {
-        string hint = format == AdFormat.AppOpen ? "Close this ad to continue to the game" : "A short break. Close it whenever you like";
+        string hint = format == AdFormat.AppOpen
+            ? "Close this ad to continue to the game"
+            : "A short break. Close it whenever you like";
         return DemoPage.Create("Demo ad", "Close ad", product.Ground, SmallPrint,
             (meter?.Node ?? Note(hint, 42, 960).Node).At(0, 680),
             Picture(product.Poster, 960, 800).At(0, 170),

@@ -46,13 +46,15 @@ public sealed class DemoAdNetwork : IAdNetwork
 
     public void Initialize(Action completed) => Later.Run(completed, Latency);
 
-    public void LoadFullScreen(AdFormat format, string? unitId, AdRequest request, Action<IFullScreenAd?, string?> completed) => Serve(
-        format,
-        unitId,
-        product => completed(new DemoFullScreenAd(this, format, product), null),
-        error => completed(null, error));
+    public void LoadFullScreen(AdFormat format, string? unitId, AdRequest request, Action<IFullScreenAd?, string?> completed) =>
+        Serve(
+            format,
+            unitId,
+            product => completed(new DemoFullScreenAd(this, format, product), null),
+            error => completed(null, error));
 
-    public IBannerView CreateBanner(string? unitId, AdSize size, AdPosition position) => new DemoBanner(this, unitId, size, position);
+    public IBannerView CreateBanner(string? unitId, AdSize size, AdPosition position) =>
+        new DemoBanner(this, unitId, size, position);
 
     public INativeAdLoader CreateNativeLoader(string? unitId) => new DemoNativeLoader(this, unitId);
 
@@ -78,7 +80,7 @@ public sealed class DemoAdNetwork : IAdNetwork
             backend?.ReportReward(userId);
     }
 
-    /// <summary>Opens a page that on a phone would be another app, so that the application is in the background meanwhile.</summary>
+    /// <summary>Opens a page that on a phone would be another app, so the application is in the background meanwhile.</summary>
     internal void OpenOutside(DemoPage page)
     {
         page.Closing += () =>

@@ -1,6 +1,7 @@
 namespace Updrop.StandIns;
 
-sealed class DemoFullScreenAd(DemoAdNetwork network, AdFormat format, DemoProduct product) : DemoAd(network, format), IFullScreenAd
+sealed class DemoFullScreenAd(DemoAdNetwork network, AdFormat format, DemoProduct product)
+    : DemoAd(network, format), IFullScreenAd
 {
     bool isUsed;
     DemoPage? page;

@@ -28,7 +28,10 @@ sealed class RewardMeter(Label caption, Slider bar) : Component
     {
         bar.Value = (float)watched / DemoAdNetwork.RewardSeconds;
         int seconds = (int)Math.Max(0, Math.Ceiling(DemoAdNetwork.RewardSeconds - watched));
-        if (seconds != shownSeconds)
-            (shownSeconds, caption.Text) = (seconds, seconds > 0 ? $"Your reward in {seconds}" : "Reward earned. Close when you like!");
+        if (seconds == shownSeconds)
+            return;
+
+        shownSeconds = seconds;
+        caption.Text = seconds > 0 ? $"Your reward in {seconds}" : "Reward earned. Close when you like!";
     }
 }

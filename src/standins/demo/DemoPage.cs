@@ -2,7 +2,7 @@ using static Updrop.StandIns.DemoLook;
 
 namespace Updrop.StandIns;
 
-/// <summary>A page that fills the screen, as another app would on a phone: the game beneath stands still and takes no input.</summary>
+/// <summary>A page that fills the screen, as on a phone: the game beneath stands still and takes no input.</summary>
 sealed class DemoPage : Component
 {
     const int SortingOrder = 6000;

@@ -17,7 +17,8 @@ public sealed class DemoDirectWall(DemoAdNetwork network, BuiltInBackend? backen
     /// <summary>On, the wall reports that it has closed without ever appearing.</summary>
     public bool ClosesUnshown { get; set; }
 
-    public void Start(string? appId, string? token = null, bool disableAdvertisingId = false) => isStarted = !string.IsNullOrEmpty(appId);
+    public void Start(string? appId, string? token = null, bool disableAdvertisingId = false) =>
+        isStarted = !string.IsNullOrEmpty(appId);
 
     public void Show(WallShowOptions options, string? placementId = null) => Later.Run(() =>
     {

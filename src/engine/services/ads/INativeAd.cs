@@ -17,7 +17,7 @@ public interface INativeAd : IAd
     Sprite? AdChoicesLogo { get; }
     IReadOnlyList<Sprite> Images { get; }
 
-    /// <summary>Makes a tap on the node's collider count as a click on this ad. False when the network refuses the node.</summary>
+    /// <summary>Makes a tap on the node's collider count as a click on this ad. False when the network refuses.</summary>
     bool Register(NativeAdElement element, Node node);
 }
 

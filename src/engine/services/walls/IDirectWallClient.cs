@@ -1,6 +1,6 @@
 namespace Updrop.Engine;
 
-/// <summary>The client of an offer wall that is started once and then shown with a single call. Events carry the placement id.</summary>
+/// <summary>The client of an offer wall that is started once, then shown with one call. Events carry the placement id.</summary>
 public interface IDirectWallClient
 {
     event Action<string?>? Shown;

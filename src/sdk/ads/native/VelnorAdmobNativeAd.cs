@@ -105,7 +105,8 @@ public sealed partial class VelnorAdmobNativeAd : Component
 
     void RefreshWhenDue()
     {
-        if (!autoRefresh || autoRequestInterval <= 0 || _initializing || Clock.RealTime - _lastAutoRefreshTime < autoRequestInterval)
+        bool isDue = autoRefresh && autoRequestInterval > 0 && Clock.RealTime - _lastAutoRefreshTime >= autoRequestInterval;
+        if (!isDue || _initializing)
             return;
 
         // Stamped here too, so that a refresh that is refused also waits a whole interval.

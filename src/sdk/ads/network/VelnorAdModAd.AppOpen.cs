@@ -10,7 +10,7 @@ public sealed partial class VelnorAdModAd
     public bool IsAppOpenAdAvailable => appOpenAd.CanShow;
     public bool CanShowOpenAppAds => IsAppOpenAdAvailable;
 
-    /// <summary>The game itself is what the player sees: it is in the foreground, under neither an ad nor an offer wall.</summary>
+    /// <summary>The game is in the foreground, under neither an ad nor an offer wall.</summary>
     bool IsGameInView => currentAppState == AppState.Foreground && AllAdIsClosed() && !App.Current.IsCovered;
 
     public override void ShowOpenAppAD()

@@ -14,7 +14,8 @@ public sealed partial class VelnorAdModAd
     public override void ShowBanner(
         VelnorBannerPosition position, string? placement, AdBannerSize bannerSize, (int Width, int Height) customSize)
     {
-        bool sameSize = bannerSize == currentBannerSize && (bannerSize != AdBannerSize.Custom || customSize == previousCustomSize);
+        bool sameSize = bannerSize == currentBannerSize
+            && (bannerSize != AdBannerSize.Custom || customSize == previousCustomSize);
         if (IsLoadBanner && position == bannerPosition && sameSize)
         {
             bannerView?.Show();

@@ -36,7 +36,7 @@ public sealed partial class VelnorAdModAd
         return true;
     }
 
-    /// <summary>The log lines, the slot's state and the time scale. A format's own handlers are added after these, and run after them.</summary>
+    /// <summary>The log lines, the slot's state and the time scale. A format's own handlers run after these.</summary>
     /// <param name="name">What the log calls the ad.</param>
     void TrackFullScreenAd(FullScreenSlot slot, IFullScreenAd ad, string name)
     {

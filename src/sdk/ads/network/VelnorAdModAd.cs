@@ -49,7 +49,11 @@ public sealed partial class VelnorAdModAd : VelnorAdsBase
             return;
         }
 
-        (bannerId, interId, rewardedId, nativeId, openAppId) = (keys.bannerId, keys.interId, keys.rewardedId, keys.nativeId, keys.openId);
+        bannerId = keys.bannerId;
+        interId = keys.interId;
+        rewardedId = keys.rewardedId;
+        nativeId = keys.nativeId;
+        openAppId = keys.openId;
         instertialRewardAd = keys.rewardedInterstitialKey;
         minimumAppOpenCountDown = keys.minimumAdCountdown;
         ConfigureIdleCountdown(keys);

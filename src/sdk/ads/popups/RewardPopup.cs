@@ -20,7 +20,12 @@ public abstract class RewardPopup<TSelf> : Component where TSelf : RewardPopup<T
 
     Canvas? _raycaster;
 
-    public static event Action? OnGetReward { add => shared.Value.OnGetReward += value; remove => shared.Value.OnGetReward -= value; }
+    public static event Action? OnGetReward
+    {
+        add => shared.Value.OnGetReward += value;
+        remove => shared.Value.OnGetReward -= value;
+    }
+
     public static event Action? OnClose { add => shared.Value.OnClose += value; remove => shared.Value.OnClose -= value; }
     public static event Action? OnOpen { add => shared.Value.OnOpen += value; remove => shared.Value.OnOpen -= value; }
 
@@ -90,7 +95,8 @@ public abstract class RewardPopup<TSelf> : Component where TSelf : RewardPopup<T
     static TSelf? Create()
     {
         string name = typeof(TSelf).Name;
-        if (Assets.Resources<Template<TSelf>>(name).Select(template => template.Build()).MinBy(popup => popup._priority) is { } chosen)
+        IEnumerable<TSelf> copies = Assets.Resources<Template<TSelf>>(name).Select(template => template.Build());
+        if (copies.MinBy(popup => popup._priority) is { } chosen)
             return Scene.Add(chosen);
 
         Log.Error($"There is no popup resource named {name}.");

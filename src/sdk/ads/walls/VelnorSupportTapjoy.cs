@@ -99,7 +99,8 @@ public sealed partial class VelnorSupportTapjoy : Component
             return;
 
         Client.Connect(keys.key, new Dictionary<string, string?> { [WallConnectFlags.UserId] = user.adsId });
-        foreach (UserSegment segment in (UserSegment[])[UserSegment.VIP, UserSegment.Payer, UserSegment.NonPayer, UserSegment.Unknown])
+        UserSegment[] segments = [UserSegment.VIP, UserSegment.Payer, UserSegment.NonPayer, UserSegment.Unknown];
+        foreach (UserSegment segment in segments)
             Client.SetUserSegment(segment);
 
         if (!isListening)
