@@ -1,0 +1,9 @@
+namespace Updrop.Screens;
+
+/// <summary>Where free diamonds come from.</summary>
+public enum FreeRewardService
+{
+    Ad,
+    Tapjoy,
+    Fyber,
+}

@@ -1,0 +1,14 @@
+namespace Updrop.Screens;
+
+/// <summary>What the shop screen shows.</summary>
+public sealed class GUIShopParam
+{
+    public bool IsSupportTapJoy;
+    public bool IsSupportFyber;
+    public bool IsMissingGemResourceChest;
+    public bool IsMissingGoldResourceChest;
+    public bool HasLogin;
+    public string GemCost = "";
+    public string GoldCost = "";
+    public bool IsFullSkin;
+}
