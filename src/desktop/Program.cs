@@ -42,6 +42,7 @@ static class Program
             Audio = speakers,
             Transport = transport,
             Clipboard = new SystemClipboard(),
+            OpenWebPage = SystemBrowser.Open,
             WriteLog = Terminal.WriteLog,
             ReportError = Terminal.ReportError,
         });

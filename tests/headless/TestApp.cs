@@ -43,6 +43,7 @@ public sealed partial class TestApp : IDisposable
     public HeadlessNetwork Network { get; } = new();
     public RecordedAudio Audio { get; } = new();
     public IClipboard Clipboard { get; } = new MemoryClipboard();
+    public List<Uri> OpenedPages { get; } = [];
     public List<LogEntry> Log { get; } = [];
     public List<Exception> Errors { get; } = [];
 
@@ -76,6 +77,7 @@ public sealed partial class TestApp : IDisposable
             Audio = Audio,
             Transport = Network,
             Clipboard = Clipboard,
+            OpenWebPage = OpenedPages.Add,
             WriteLog = Log.Add,
             ReportError = Errors.Add,
         });

@@ -1,3 +1,4 @@
+using Lumet;
 using Updrop.Foundation;
 using Updrop.Game;
 using static Updrop.Content.Theme;
@@ -13,7 +14,8 @@ static class StartScene
         new Node("Save").With(new SaveGameManager { initPriority = 30 }),
         Sound(priority: 20),
         new Node("Pool").With(new PoolManager { initPriority = 10 }),
-        new Node("Scenes").With(new SceneStateManager()));
+        new Node("Scenes").With(new SceneStateManager()),
+        new Node("Review").With(new GoogleReviewManager()));
 
     static Node Sound(int priority)
     {

@@ -70,9 +70,9 @@ public static partial class ScreenTemplates
             popup.chestStartPos = Group().At(0, -700),
             popup.chestEndPos = Group(),
             popup.btnClose = Button("Collect", "icons/check", Tone.Primary).At(0, -560),
-        ], springs: false);
-        screen.chestCloseSprite = Enlarged("items/chest_closed");
-        screen.chestOpenSprite = Enlarged("items/chest_open");
+        ]);
+        screen.chestCloseSprite = Assets.Sprite("items/chest_closed");
+        screen.chestOpenSprite = Assets.Sprite("items/chest_open");
         (screen.chestMoveTime, screen.chestMoveCurve) = (0.5f, Ease.OutBack);
         (screen.chestShakeDuration, screen.chestShakeStrength) = (1, 12);
         screen.btnClose.Clicked += screen.Hide;
@@ -98,11 +98,4 @@ public static partial class ScreenTemplates
         portrait = Picture("skins/0", 230).At(0, 42),
         role = Picture("items/medal", 110).At(-110, 150),
         level = Text("", TypeScale.Heading, 280, 80).At(0, -150)).Sized(300, 390);
-
-    /// <summary>The chest is shown at a share of its natural size, which is too small to fill a screen.</summary>
-    static Sprite Enlarged(string art)
-    {
-        Sprite sprite = Assets.Sprite(art);
-        return new() { Name = sprite.Name, SvgPath = sprite.SvgPath, Size = sprite.Size * 2.2f };
-    }
 }

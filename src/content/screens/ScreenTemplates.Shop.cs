@@ -7,6 +7,7 @@ namespace Updrop.Content;
 public static partial class ScreenTemplates
 {
     const float ShelfWidth = 924;
+    const float CardButtonY = -142;
 
     static readonly Color GoldCard = Color.Hex(0xFFEFB0);
     static readonly Color GemCard = Color.Hex(0xCDEEFF);
@@ -30,7 +31,7 @@ public static partial class ScreenTemplates
         ]);
         screen.SpriteSelectTab = Assets.Sprite("ui/tab_on");
         screen.SpriteNoneTab = Assets.Sprite("ui/tab_off");
-        controller.GUIConfirmPopUp = ConfirmDialog("New pet", "Buy this chest and meet\nthe pet inside?", "items/chest_closed");
+        controller.GUIConfirmPopUp = ConfirmDialog("New pet", "items/chest_closed", "Buy this chest and meet\nthe pet inside?");
         return screen.With(controller).Holding(controller.GUIConfirmPopUp);
     }
 
@@ -61,8 +62,8 @@ public static partial class ScreenTemplates
     {
         Box diamonds = Row(0,
             DiamondVideoCard(shop),
-            shop.TapJoyObject = WallCard("Offers A", "items/offers_a", out shop.btnTapJoy),
-            shop.FyberObject = WallCard("Offers B", "items/offers_b", out shop.btnFyber));
+            shop.TapJoyObject = WallCard("Daily deals", "items/offers_a", out shop.btnTapJoy),
+            shop.FyberObject = WallCard("Bonus corner", "items/offers_b", out shop.btnFyber));
         shop.GemHorizontalLayoutGroup = diamonds.Get<LineLayout>()!;
         return Group(
             ShelfHeading("Free diamonds", "items/gem").At(0, 255),
@@ -90,8 +91,6 @@ public static partial class ScreenTemplates
 
     static Node WallCard(string name, string art, out Button open) =>
         DiamondCard(name, Picture(art, 210), open = Button("Earn", "icons/gift", Tone.Special, 264, 116)).Node;
-
-    const float CardButtonY = -142;
 
     static Image DiamondCard(string name, Image art, Button button) => Plate("ui/card", 300, 460).Tinted(GemCard).Holding(
         Picture("fx/glow", 290).At(0, 36),

@@ -14,6 +14,10 @@ public static partial class ScreenTemplates
         Add(GameUID.GUIGameplayMenu, InGame);
         Add(GameUID.GUIPause, Pause);
         Add(GameUID.GUIGameOverMenu, GameOver);
+        Add(GameUID.GUIShop, Shop);
+        Add(GameUID.GUIMissingResource, MissingResource);
+        Add(GameUID.GUIInventory, Inventory);
+        Add(GameUID.GUIRatingPopup, Rating);
     }
 
     static void Add(string id, Func<GUIBase> build) => Catalog.AddAddress(id, () => new Template(() =>

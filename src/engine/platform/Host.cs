@@ -18,6 +18,9 @@ public sealed record Host
     public required ITransport Transport { get; init; }
     public required IClipboard Clipboard { get; init; }
 
+    /// <summary>Shows a page in the player's browser.</summary>
+    public required Action<Uri> OpenWebPage { get; init; }
+
     /// <summary>Receives the log's lines while its switch is on.</summary>
     public required Action<LogEntry> WriteLog { get; init; }
 

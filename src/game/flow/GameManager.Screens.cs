@@ -7,6 +7,7 @@ namespace Updrop.Game;
 public sealed partial class GameManager
 {
     GUIMainMenu? guiMainMenu;
+    GUIShopController? guiShopController;
 
     public void ShowGUI(string uiid) => guiGameplayManager.RequestShowGUI(uiid, showGUICallBack);
 
@@ -27,6 +28,19 @@ public sealed partial class GameManager
         {
             case GameUID.GUIMainMenu:
                 showMainMenu(gui);
+                break;
+
+            case GameUID.GUIShop:
+                showShop(gui);
+                break;
+
+            case GameUID.GUIInventory:
+                if (gui is GUIInventory inventory)
+                {
+                    inventory.Initialize();
+                    inventory.Show();
+                }
+
                 break;
 
             case GameUID.GUIPause:
@@ -58,6 +72,17 @@ public sealed partial class GameManager
             GameDataTransfer.HasDoneGameplay = false;
             CheckRating();
         }
+    }
+
+    void showShop(GUIBase gui)
+    {
+        if (guiShopController is null)
+        {
+            guiShopController = gui.Node.Get<GUIShopController>()!;
+            guiShopController.Init();
+        }
+
+        guiShopController.ShowGUI();
     }
 
     void CheckRating()

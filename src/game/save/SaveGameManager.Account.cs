@@ -90,7 +90,8 @@ public sealed partial class SaveGameManager
     public async Task<bool> SpendDiamond(int value) =>
         VelnorSupport.GetUser() is { } user && BindOnSuccess(await user.UseMoneyAsync(value));
 
-    public void ResetSave() => (account ?? throw new InvalidOperationException("There is no account to reset.")).ResetData().Forget();
+    /// <summary>Makes the player a new one, on this device and in the account. Without an account it fails and changes nothing.</summary>
+    public void ResetSave() => Reset(account ?? throw new InvalidOperationException("There is no account to reset.")).Forget();
 
     /// <summary>Arms or disarms the popup that shows the next rise of the diamond balance.</summary>
     public void SetProcessGetDiamond(bool value)
@@ -108,6 +109,19 @@ public sealed partial class SaveGameManager
         UpdateLocalRecord();
     }
 
+    // The merge takes nothing away, so either side alone would give the other its progress back at the next login.
+    async Task Reset(VelnorUser user)
+    {
+        Gold = 0;
+        userLocalData = getUserDefaultData();
+        AssignSaveFromLocal();
+        ResourceInGameHelper.RefreshUIResource();
+        await SaveGameData();
+        await user.ResetData();
+        isDirty = true;
+        ResourceInGameHelper.RefreshUIResource();
+    }
+
     bool BindOnSuccess(VelnorResultRequest result)
     {
         if (result.isSuccess && VelnorSupport.GetUser() is { } user)
@@ -118,8 +132,9 @@ public sealed partial class SaveGameManager
     void Bind(VelnorUser user)
     {
         account = user;
-        user.onChangeMoney -= onEventGemChange;
-        user.onChangeMoney += onEventGemChange;
+
+        // Ahead of the screens' listeners, which read the wallet that this one refreshes.
+        user.onChangeMoney = onEventGemChange + (user.onChangeMoney - onEventGemChange);
         user.onReLoadUser -= FollowAccount;
         user.onReLoadUser += FollowAccount;
         FollowAccount();

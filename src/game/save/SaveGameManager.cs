@@ -83,6 +83,9 @@ public sealed partial class SaveGameManager : Component, ISingleton
         SaveGameHelper.Save(userLocalData);
     }
 
+    /// <summary>Grants a skin and marks the save pending.</summary>
+    public void AddSkin(int skin) => SkinList = [.. SkinList.Union([skin])];
+
     public void SetAddSkinLocalSave(IEnumerable<int> list)
     {
         userLocalData.SkinList.Clear();
