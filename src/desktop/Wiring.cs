@@ -1,4 +1,5 @@
 using Updrop.Content;
+using Updrop.Game;
 using Updrop.Sdk;
 using Updrop.StandIns;
 using Updrop.TileGame;
@@ -25,7 +26,10 @@ public static class Wiring
         WireClientLibrary(options);
         WireAdsAndOfferWalls();
         SelfTestScenes.Register(LaunchOptions.SelfTestScene, LaunchOptions.TestPanelsScene);
+        Services.Add<IStoreClient>(new DemoStore(Assets.Config<StoreSettings>("store")));
         GameContent.Register();
+        if (options.Debug && !options.IsTestScene)
+            OptionsLook.Register(new DebugOptions());
     }
 
     static void WireClientLibrary(LaunchOptions options)
