@@ -30,7 +30,7 @@ public static partial class ScreenTemplates
                 tutorial.TxtTut = Text("", TypeScale.Title with { Wraps = true }, 920, 320),
                 tutorial.HandTransform = Group(Picture("items/hand").Floating(height: 18, period: 1.1f).At(90, -190)),
                 tutorial.btnNextStep = Veil(Color.Clear).Holding(
-                    Text("Tap to continue", TypeScale.Heading).Tinted(Palette.Gold).At(Anchor.Bottom, 0, 260)
+                    Text("Tap to continue", TypeScale.Heading).Tinted(Palette.Gold).At(Anchor.Bottom, 0, 540)
                         .Node.Add(tutorial.TxtTapCanvasGroup = new CanvasGroup { Alpha = 0.25f })).Node.Add(new Button()))
                 .Filling().Add(tutorial.ContainerCG = new CanvasGroup()),
         ];
@@ -47,8 +47,8 @@ public static partial class ScreenTemplates
             Picture("icons/swap", 100).Tinted(Palette.Gold),
             Character("frames/equipped", out popup.ImgNewHunter, out popup.ImgRoleNewHunter, out popup.TxtLevelNewHunter)).Sized(720, 390),
         Row(Gap,
-            popup.CancelBtn = Button("Keep", "icons/close", Tone.Danger, 350),
-            popup.SwitchBtn = Button("Switch", "icons/swap", Tone.Primary, 350)).Sized(720, 150),
+            popup.CancelBtn = Button("Keep", "icons/close", Tone.Danger, 330),
+            popup.SwitchBtn = Button("Switch", "icons/swap", Tone.Primary, 390)).Sized(720, 150),
     ]);
 
     public static GUIUpRank RankUp() => Popup<GUIUpRank>("Rank up!", 900, popup =>
@@ -70,7 +70,7 @@ public static partial class ScreenTemplates
             popup.chestStartPos = Group().At(0, -700),
             popup.chestEndPos = Group(),
             popup.btnClose = Button("Collect", "icons/check", Tone.Primary).At(0, -560),
-        ]);
+        ], dim: 0.93f);
         screen.chestCloseSprite = Assets.Sprite("items/chest_closed");
         screen.chestOpenSprite = Assets.Sprite("items/chest_open");
         (screen.chestMoveTime, screen.chestMoveCurve) = (0.5f, Ease.OutBack);

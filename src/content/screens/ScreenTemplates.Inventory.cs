@@ -7,20 +7,20 @@ namespace Updrop.Content;
 public static partial class ScreenTemplates
 {
     const float CellWidth = 298;
-    const float CellHeight = 362;
-    const float CellButtonY = -112;
+    const float CellHeight = 358;
+    const float CellButtonY = -108;
 
     static GUIInventory Inventory()
     {
         GUIInventory screen = Page<GUIInventory>(Layers.Page, "backgrounds/meadow", inventory =>
         [
             Halo(760, Palette.Cream).At(0, 400),
-            Ribbon("My Pets", 620).At(Anchor.Top, 0, -TopRow - 10),
             inventory.btnClose = CornerButton("icons/close", Tone.Danger),
             Panel(1020, 840).At(0, -280),
             Picture("ui/podium").At(0, 200),
             (inventory.imgSkinBig = Picture("skins/0", 410)).Hopping(26, period: 3, phase: 0).At(0, 405),
             Twinkling(radius: 300).At(0, 420),
+            Ribbon("My Pets", 620).At(Anchor.Top, 0, -TopRow - 10),
 
             // The cells and the "get more" tile cover these from the first on, which leaves one for each pet still to be found.
             SkinGrid(Enumerable.Range(0, GameConstants.TOTAL_SKIN + 1).Select(_ => EmptySlot())),
@@ -32,7 +32,7 @@ public static partial class ScreenTemplates
     }
 
     static Box SkinGrid(params IEnumerable<ISceneItem> cells) =>
-        Group(cells).With(new GridLayout { Columns = 3, Pitch = new(CellWidth + 15, CellHeight + 12) }).At(0, 94);
+        Group(cells).With(new GridLayout { Columns = 3, Pitch = new(CellWidth + 15, CellHeight + 12) }).At(0, 98);
 
     static Image EmptySlot() => Plate("ui/inset", CellWidth - 8, CellHeight - 8).Holding(
         Picture("icons/lock", 110).Tinted(Color.White.WithAlpha(0.35f)));
@@ -42,22 +42,28 @@ public static partial class ScreenTemplates
         Plate("ui/card", CellWidth, CellHeight).Tinted(GoldCard).Holding(
             Picture("items/trophy", 210).At(0, 50),
             Text("All found!", TypeScale.Body with { Size = 42 }, 260, 60).At(0, CellButtonY)),
-        Plate("ui/card", CellWidth, CellHeight).Tinted(GoldCard).Named("Get more").Blocking().Holding(
+        getMore = Pressable(Plate("ui/card", CellWidth, CellHeight).Tinted(GoldCard).Named("Get more").Holding(
             Picture("items/chest_gold", 220).Rocking(degrees: 3).At(0, 52),
-            Plate("ui/button_orange", 258, 96).At(0, CellButtonY).Holding(Text("Get more", TypeScale.Caption, 230, 70).At(0, 7)))
-            .Node.Add(getMore = new Button())).Sized(CellWidth, CellHeight);
+            GetMorePlate().At(0, CellButtonY)))).Sized(CellWidth, CellHeight);
+
+    static Image GetMorePlate()
+    {
+        Image plate = Plate("ui/button_orange", 258, 96).Holding(Text("Get more", TypeScale.Caption, 230, 70).At(0, 6));
+        plate.SliceScale = 0.7f;
+        return plate;
+    }
 
     static GUISkinItem SkinCell()
     {
         GUISkinItem cell = Plate("ui/card", CellWidth, CellHeight).Named("Skin").Node.Add(new GUISkinItem());
         cell.BtnEquipped = Button(Tone.Plain, 258, 96, Text("Equip", TypeScale.Caption, 230, 70).At(0, -2)).Named("Equip");
         return cell.Holding(
-            cell.ImgFrame = Picture("frames/none", 236).At(0, 52),
-            cell.ImgSkin = Picture("skins/0", 184).At(0, 54),
+            cell.ImgFrame = Picture("frames/none", 222).At(0, 54),
+            cell.ImgSkin = Picture("skins/0", 180).At(0, 56),
             cell.TxtName = Text("", TypeScale.Caption with { Size = 32 }, 220, 44).At(0, -40),
             cell.EquipButtonTranform = Group(cell.BtnEquipped).At(0, CellButtonY),
             cell.EquippedLabelTranform = Row(4,
-                Picture("ui/tick", 64),
-                Snug("Equipped", TypeScale.Body with { Size = 38, Wraps = false })).At(0, CellButtonY));
+                Picture("ui/tick", 58),
+                Snug("Equipped", TypeScale.Body with { Size = 36, Wraps = false })).At(0, CellButtonY));
     }
 }

@@ -31,7 +31,7 @@ public static partial class ScreenTemplates
         ]);
         screen.SpriteSelectTab = Assets.Sprite("ui/tab_on");
         screen.SpriteNoneTab = Assets.Sprite("ui/tab_off");
-        controller.GUIConfirmPopUp = ConfirmDialog("New pet", "items/chest_closed", "Buy this chest and meet\nthe pet inside?");
+        controller.GUIConfirmPopUp = ConfirmDialog("New pet", "items/chest_closed", "Buy this chest and meet\nthe pet inside?", artSize: 320);
         return screen.With(controller).Holding(controller.GUIConfirmPopUp);
     }
 
@@ -39,24 +39,25 @@ public static partial class ScreenTemplates
         Row(14, Picture(art, 96), Snug(caption, TypeScale.Heading)).At(0, 3))).Named(caption);
 
     static Box ChestShelf(GUIShop shop) => Group(
-        Plate("ui/inset", ShelfWidth, 290).At(0, 145).Holding(
+        Plate("ui/inset", ShelfWidth, 274).At(0, 155).Holding(
             Row(0, GameConstants.SKIN_LIST.Select(skin =>
-                Picture($"skins/{skin}", 172).Hopping(20, period: 3.2f, phase: 1 - 0.12f * skin))).At(0, 32),
-            Text("Every chest holds a pet you don't have yet!", TypeScale.Body with { Size = 38 }, 860, 60).At(0, -96)),
+                Picture($"skins/{skin}", 172).Hopping(20, period: 3.2f, phase: 1 - 0.12f * skin))).At(0, 34),
+            Text("Every chest holds a pet you don't have yet!", TypeScale.Body with { Size = 38 }, 860, 60).At(0, -90)),
         Row(20,
             ChestCard("Gold Chest", "items/chest_gold", "items/coin", GoldCard, out shop.TxtGoldCost, out shop.BtnBuyChestByGold),
-            ChestCard("Gem Chest", "items/chest_gem", "items/gem", GemCard, out shop.TxtGemCost, out shop.BtnBuyChestByGem)).At(0, -336));
+            ChestCard("Gem Chest", "items/chest_gem", "items/gem", GemCard, out shop.TxtGemCost, out shop.BtnBuyChestByGem)).At(0, -316));
 
-    // The price stands on the card, not on the button, where red would be hard to read.
+    // The price turns pure red, which only reads well on the darkest ground and without an outline.
     static Image ChestCard(string name, string art, string currency, Color color, out Label price, out Button buy) =>
-        Plate("ui/card", 452, 632).Tinted(color).Holding(
-            Halo(420, Color.White).At(0, 85),
-            Picture(art, 310).Rocking(degrees: 2.5f, period: 3).At(0, 85),
-            Twinkling(radius: 170).At(0, 85),
-            Text(name, TypeScale.Body with { Wraps = false }, 400, 70).At(0, 258),
-            Picture(currency, 84).At(-82, -102),
-            price = Text("", TypeScale.Title with { Alignment = Anchor.Left }, 220, 100).At(84, -100),
-            buy = Button("Buy", "icons/shop", Tone.Primary, 380, 130).At(0, -218));
+        Plate("ui/card", 452, 628).Tinted(color).Holding(
+            Halo(430, Color.White).At(0, 92),
+            Picture(art, 290).Rocking(degrees: 2.5f, period: 3).At(0, 92),
+            Twinkling(radius: 170).At(0, 92),
+            Text(name, TypeScale.Body with { Wraps = false }, 400, 70).At(0, 260),
+            Plate("ui/round", 250, 76).Tinted(Palette.Dim.WithAlpha(1)).At(14, -94).Holding(
+                Picture(currency, 96).At(Anchor.Left, 8, 0),
+                price = Text("", new TextStyle(58), 170, 76).At(22, 0)),
+            buy = Button("Buy", "icons/shop", Tone.Primary, 380, 126).At(0, -214));
 
     static Box FreeShelf(GUIShop shop, int goldPerVideo)
     {
@@ -66,10 +67,10 @@ public static partial class ScreenTemplates
             shop.FyberObject = WallCard("Bonus corner", "items/offers_b", out shop.btnFyber));
         shop.GemHorizontalLayoutGroup = diamonds.Get<LineLayout>()!;
         return Group(
-            ShelfHeading("Free diamonds", "items/gem").At(0, 255),
-            diamonds.At(0, -25),
-            ShelfHeading("Free gold", "items/coin").At(0, -310),
-            GoldVideoCard(shop, goldPerVideo).At(0, -504));
+            ShelfHeading("Free diamonds", "items/gem").At(0, 262),
+            diamonds.At(0, -14),
+            ShelfHeading("Free gold", "items/coin").At(0, -296),
+            GoldVideoCard(shop, goldPerVideo).At(0, -486));
     }
 
     static Box ShelfHeading(string text, string art) =>
@@ -85,36 +86,42 @@ public static partial class ScreenTemplates
     static Image DiamondVideoCard(GUIShop shop)
     {
         shop.imgGemPackVisuals = [Picture("items/diamond_pack", 230)];
-        return DiamondCard("Video", shop.imgGemPackVisuals[0], shop.btnWatchAdGem = Button("Watch", "icons/video", Tone.Reward, 264, 116))
-            .Holding(shop.availableAdGemTranform = CooldownPlate(264, 120, out shop.txtAvailableAdGem).At(0, CardButtonY));
+        return DiamondCard("Video", shop.imgGemPackVisuals[0], shop.btnWatchAdGem = CardButton("Watch", "icons/video", Tone.Reward))
+            .Holding(shop.availableAdGemTranform = CardCooldown(out shop.txtAvailableAdGem).At(0, CardButtonY));
     }
 
     static Node WallCard(string name, string art, out Button open) =>
-        DiamondCard(name, Picture(art, 210), open = Button("Earn", "icons/gift", Tone.Special, 264, 116)).Node;
+        DiamondCard(name, Picture(art, 210), open = CardButton("Earn", "icons/gift", Tone.Special)).Node;
+
+    static Button CardButton(string caption, string icon, Tone tone) =>
+        Button(tone, 264, 116, Row(10, Picture(icon, 56), Snug(caption, TypeScale.Caption with { Size = 40 }))).Named(caption);
+
+    /// <summary>Covers a <see cref="CardButton"/>.</summary>
+    static Node CardCooldown(out Label label) => CooldownPlate(266, 120, out label);
 
     static Image DiamondCard(string name, Image art, Button button) => Plate("ui/card", 300, 460).Tinted(GemCard).Holding(
         Picture("fx/glow", 290).At(0, 36),
         art.Floating(height: 5).At(0, 36),
-        Text(name, TypeScale.Body with { Size = 42, Wraps = false }, 260, 60).At(0, 180),
+        Text(name, TypeScale.Body with { Size = 38, Wraps = false }, 270, 60).At(0, 180),
         button.At(0, CardButtonY));
 
     static Image GoldVideoCard(GUIShop shop, int gold)
     {
         shop.imgGoldPackVisuals = [Picture("items/gold_pack", 250)];
-        return Plate("ui/card", ShelfWidth, 296).Tinted(GoldCard).Holding(
+        return Plate("ui/card", ShelfWidth, 288).Tinted(GoldCard).Holding(
             Picture("fx/glow", 280).At(-300, 8),
             shop.imgGoldPackVisuals[0].Floating(height: 5, phase: 0.5f).At(-300, 8),
-            Text($"+{gold}", TypeScale.Display with { Size = 96 }, 270, 130).Tinted(Palette.Gold).At(-28, 38),
-            Text("for one video", TypeScale.Note, 270, 50).At(-28, -50),
-            shop.btnWatchAdGold = Button("Watch", "icons/video", Tone.Reward, 300, 130).At(280, 6),
-            shop.availableAdGoldTranform = CooldownPlate(300, 134, out shop.txtAvailableAdGold).At(280, 6));
+            Text($"+{gold}", TypeScale.Display with { Size = 96 }, 270, 130).Tinted(Palette.Gold).At(-6, 38),
+            Text("for one video", TypeScale.Note, 270, 50).At(-6, -50),
+            shop.btnWatchAdGold = CardButton("Watch", "icons/video", Tone.Reward).At(298, 6),
+            shop.availableAdGoldTranform = CardCooldown(out shop.txtAvailableAdGold).At(298, 6));
     }
 
     static GUIMissingResource MissingResource() => Modal<GUIMissingResource>(Layers.Popup, popup =>
     [
-        Window("Not enough", 860,
+        Window("Not enough", 800,
             Row(-30, Picture("items/gold_pack", 240), Picture("items/diamond_pack", 240)).Sized(480, 240),
-            Text("You can't afford this chest yet.\nPlay for more gold, or visit the Free tab!", TypeScale.Body with { Size = 46 }, 730, 200),
+            Text("You can't afford this chest yet.\nPlay on, or try the Free tab!", TypeScale.Body with { Size = 46 }, 730, 140),
             popup.btnOk = Button("OK", "icons/check", Tone.Primary, 420)).Holding(popup.btnClose = WindowCloseButton()),
     ]);
 }

@@ -42,14 +42,15 @@ public static partial class Theme
         Panel(PopupWidth, height).Holding(Column(Gap, contents).At(0, -22), Ribbon(title).At(Anchor.Top, 0, -14));
 
     /// <summary>A yes-or-no dialog, switched off. Add it to the top node of the screen that asks.</summary>
-    public static GUIConfirmPopUp ConfirmDialog(string title, string art, string question = "") => Popup<GUIConfirmPopUp>(title, 780, dialog =>
-    [
-        Picture(art, 190).Rocking(degrees: 4),
-        dialog.txtDescription = Text(question, TypeScale.Body, 740, 150),
-        Row(Gap,
-            dialog.btnCancel = Button("No", "icons/close", Tone.Danger, 330),
-            dialog.btnConfirm = Button("Yes", "icons/check", Tone.Primary, 330)).Sized(700, 150),
-    ], Layers.Dialog).Inactive();
+    public static GUIConfirmPopUp ConfirmDialog(string title, string art, string question = "", float artSize = 190) =>
+        Popup<GUIConfirmPopUp>(title, 590 + artSize, dialog =>
+        [
+            Picture(art, artSize).Rocking(degrees: 4),
+            dialog.txtDescription = Text(question, TypeScale.Body, 740, 150),
+            Row(Gap,
+                dialog.btnCancel = Button("No", "icons/close", Tone.Danger, 330),
+                dialog.btnConfirm = Button("Yes", "icons/check", Tone.Primary, 330)).Sized(700, 150),
+        ], Layers.Dialog).Inactive();
 
     /// <summary>While the screen is up, only its own native ads can be clicked.</summary>
     static T LockingAdsBeneath<T>(this T screen) where T : GUIBase => screen.With(
