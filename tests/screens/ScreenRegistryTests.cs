@@ -3,21 +3,20 @@ using Updrop.Screens;
 
 namespace Updrop.Tests.Screens;
 
-public sealed class ScreenRegistryTests : IDisposable
+public sealed class ScreenRegistryTests
 {
     const string Id = "Counting";
 
-    readonly TestApp app = TestApp.Empty();
-    readonly GUIBaseManager registry = Scene.Add(new Node()).Add(new GUIBaseManager());
     readonly List<(string Who, bool Success, GUIBase? Screen)> answers = [];
 
-    public void Dispose() => app.Dispose();
+    GUIBaseManager Registry => field ??= Scene.Add(new Node()).Add(new GUIBaseManager());
 
     [Fact]
     public void Requests_during_a_load_and_after_it_all_get_the_one_screen()
     {
+        using var app = TestApp.Empty();
         AddTemplate();
-        registry.RequestShowGUI(Id, null);
+        Registry.RequestShowGUI(Id, null);
         Request("first");
         Request("second");
         Assert.Empty(answers);
@@ -33,6 +32,7 @@ public sealed class ScreenRegistryTests : IDisposable
     [Fact]
     public void A_missing_template_is_reported_and_tried_again_by_the_next_request()
     {
+        using var app = TestApp.Empty();
         Request("too early");
         AddTemplate();
         Request("again");
@@ -45,6 +45,7 @@ public sealed class ScreenRegistryTests : IDisposable
     [Fact]
     public void A_screens_state_follows_its_transitions_and_the_last_call_decides_how_it_looks()
     {
+        using var app = TestApp.Empty();
         CountingScreen screen = Scene.Add(NewScreen());
         Clock.Scale = 0;
 
@@ -65,6 +66,7 @@ public sealed class ScreenRegistryTests : IDisposable
     [Fact]
     public void A_missing_id_or_button_is_logged_and_a_button_keeps_only_its_last_listener()
     {
+        using var app = TestApp.Empty();
         CountingScreen screen = Scene.Add(NewScreen());
         string pressed = "";
 
@@ -85,7 +87,7 @@ public sealed class ScreenRegistryTests : IDisposable
 
     static void AddTemplate() => Catalog.AddAddress(Id, () => new Template(NewScreen));
 
-    void Request(string who) => registry.RequestShowGUI(Id, (success, screen) => answers.Add((who, success, screen)));
+    void Request(string who) => Registry.RequestShowGUI(Id, (success, screen) => answers.Add((who, success, screen)));
 
     sealed class CountingScreen : GUIBase
     {

@@ -6,20 +6,17 @@ using static Updrop.Content.Theme;
 
 namespace Updrop.Tests.Screens;
 
-public sealed class WidgetTests : IDisposable
+public sealed class WidgetTests
 {
-    readonly TestApp app = TestApp.Empty();
-    readonly Box canvas = Scene.Add(new Box().Filling().With(new Canvas()));
     readonly List<string> heard = [];
 
     static Sprite On => Assets.Sprite("ui/switch_on");
     static Sprite Off => Assets.Sprite("ui/switch_off");
 
-    public void Dispose() => app.Dispose();
-
     [Fact]
     public void A_held_button_shrinks_even_in_a_pause_and_recovers_however_the_press_ends()
     {
+        using var app = TestApp.Empty();
         Button button = Add(Button("OK", null));
         Vector2 middle = TestApp.ScreenPoint(button);
         Clock.Scale = 0;
@@ -55,6 +52,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void A_dialog_takes_one_answer_for_each_showing_and_keeps_its_actions()
     {
+        using var app = TestApp.Empty();
         GUIConfirmPopUp dialog = Add(ConfirmDialog("Sure?", "items/gift"));
         dialog.AssignEvent(() => heard.Add("yes"), null);
 
@@ -74,6 +72,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void A_switch_slides_its_handle_to_the_mirrored_place_and_can_be_set_at_once()
     {
+        using var app = TestApp.Empty();
         Box handle = Picture("ui/switch_knob").At(-45, 0).Box;
         Image bar = Picture("ui/switch_off").Blocking().Holding(handle).With(new Toggle { IsOn = true });
         var toggle = new SwitchToggle
@@ -101,6 +100,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void A_pop_up_number_zooms_fades_and_goes_back_to_the_pool()
     {
+        using var app = TestApp.Empty();
         var pool = new PoolManager();
         Scene.Add(new Node().With(new SingletonManager(), pool));
         app.Await(SingletonManager.Initialize());
@@ -125,10 +125,11 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void A_tab_bar_reports_only_a_change_to_an_unlocked_tab_and_an_unknown_key_blocks_it()
     {
+        using var app = TestApp.Empty();
         GuiBottomMenuItem[] tabs = [Tab("home"), Tab("shop"), Tab("locked", isLocked: true)];
         Box panel = Row(0, tabs);
         GuiMainMenuBottomBar bar = Add(panel.Add(new GuiMainMenuBottomBar { CurrentKey = "home", listButtonItem = [.. tabs], pnlBottom = panel }));
-        GUIMainMenuManager manager = canvas.Add(new GUIMainMenuManager { GuiBottomBar = bar });
+        GUIMainMenuManager manager = panel.Add(new GUIMainMenuManager { GuiBottomBar = bar });
         manager.AssignEvent(heard.Add);
         bar.Init();
         app.Step();
@@ -156,6 +157,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void A_counter_and_a_cell_take_their_pictures()
     {
+        using var app = TestApp.Empty();
         Add(Counters(out GUICurrencyItem counter, out _));
         var cell = new GUIBaseItem { imgItem = Picture("items/coin") };
 
@@ -184,9 +186,9 @@ public sealed class WidgetTests : IDisposable
         });
     }
 
-    T Add<T>(T item) where T : ISceneItem
+    static T Add<T>(T item) where T : ISceneItem
     {
-        canvas.Holding(item);
+        Scene.Add(new Box().Filling().With(new Canvas()).Holding(item));
         return item;
     }
 }

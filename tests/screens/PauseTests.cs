@@ -1,0 +1,81 @@
+using Updrop.Game;
+using Updrop.Screens;
+using Updrop.StandIns;
+
+namespace Updrop.Tests.Screens;
+
+public sealed class PauseTests
+{
+    [Fact]
+    public void A_popup_that_is_shown_twice_holds_one_pause()
+    {
+        using var app = TestApp.InGame();
+        app.Pause().Show();
+        Assert.Equal(0, Clock.Scale);
+
+        app.Tap("resumeButton");
+        Assert.Equal((1, false), (Clock.Scale, (bool)PauseGameHandler.IsPausing));
+    }
+
+    [Theory]
+    [InlineData("homeButton", "Are you sure you want to return to the home screen?")]
+    [InlineData("restartButton", "Are you sure you want to restart the game?")]
+    public void Cancelling_a_question_leaves_the_popup_open_and_usable(string button, string question)
+    {
+        using var app = TestApp.InGame();
+        app.Pause();
+        app.Tap(button);
+        Assert.Contains(question, app.Texts);
+
+        app.Tap("btnCancel");
+        app.Run(0.5);
+        Assert.True(app.CanTap("homeButton") && app.CanTap("restartButton") && app.CanTap("resumeButton"));
+        Assert.Equal(0, Clock.Scale);
+    }
+
+    [Theory]
+    [InlineData("shown", 3, false)]
+    [InlineData("fails", 0.2, true)]
+    [InlineData("offline", 0.2, false)]
+    public void A_restart_follows_the_interstitial_behind_the_busy_screen(string ad, double wait, bool saysNotAvailable)
+    {
+        using var app = TestApp.InGame();
+        app.Game.ScoreManager.AddScore(12);
+        Assert.Contains("12", app.Texts);
+        app.Ads.FailsToShow = ad == "fails";
+        app.Network.IsReachable = ad != "offline";
+
+        app.Pause();
+        app.Tap("restartButton");
+        app.Tap("btnConfirm");
+        if (ad == "shown")
+        {
+            Assert.Equal(AdFormat.Interstitial, app.WaitForAd());
+            app.CloseAd();
+        }
+
+        Assert.Equal((true, 0), (app.IsBusy, Clock.Scale));
+        Assert.Equal(wait, app.RunUntil(() => app.Score == 0), 0.1);
+        Assert.Equal(saysNotAvailable, app.SaysAdNotAvailable);
+
+        app.Run(1);
+        Assert.Equal(("0", 1, false), (Scene.Find<GUIGameplayMenu>()!._scoreText.Text, Clock.Scale, app.IsBusy));
+        Assert.Empty(app.RewardEvents);
+    }
+
+    [Fact]
+    public void A_restart_that_fails_leaves_the_game_neither_paused_nor_blocked()
+    {
+        using var app = TestApp.InGame();
+        app.ToleratesErrors = true;
+        app.Network.IsReachable = false;
+        app.Pause().AssignEvent(null, () => throw new InvalidOperationException());
+
+        app.Tap("restartButton");
+        app.Tap("btnConfirm");
+        app.Run(1);
+
+        Assert.Single(app.Errors);
+        Assert.Equal((1, true), (Clock.Scale, app.CanTap("pauseBtn")));
+    }
+}

@@ -1,0 +1,180 @@
+using Updrop.Screens;
+
+namespace Updrop.Tests.Screens;
+
+public sealed class RewardedVideoTests
+{
+    public enum Place
+    {
+        Menu,
+        InGame,
+        GameOver,
+    }
+
+    public enum Mishap
+    {
+        Offline,
+        NoFill,
+        FailsToShow,
+        ClosedEarly,
+        NeverConfirmed,
+        ConnectionLost,
+        GarbledAnswers,
+    }
+
+    public static TheoryData<Place, Mishap> EveryMishapEverywhere()
+    {
+        TheoryData<Place, Mishap> cases = [];
+        foreach (Place place in Enum.GetValues<Place>())
+            Array.ForEach(Enum.GetValues<Mishap>(), mishap => cases.Add(place, mishap));
+
+        return cases;
+    }
+
+    [Theory]
+    [InlineData(Place.Menu)]
+    [InlineData(Place.InGame)]
+    public void Free_diamonds_arrive_once_and_the_badge_stays_away_across_a_restart(Place place)
+    {
+        using var app = TestApp.AtMainMenu();
+        app.Tap(ReachOffer(app, place));
+        app.WatchAd();
+
+        Assert.Equal("x5", app.CollectReward());
+        app.Run(3);
+        Assert.Equal((5, false, false), (app.Diamonds, app.IsBusy, app.Overlay.guiReward.Node.Active));
+        Assert.Equal(["ad_reward ad_reward_success=1"], app.RewardEvents);
+        if (place == Place.InGame)
+        {
+            Assert.Equal(0, Clock.Scale);
+            app.Tap("resumeButton");
+            app.Run(1.1);
+        }
+
+        Assert.False(Scene.Find<FreeDiamondScreen>()!._adObject.Active);
+
+        app.Restart();
+        app.ReachMainMenu();
+        Assert.Equal((5, false), (app.Diamonds, app.Menu._adObject.Active));
+        Assert.InRange(app.RunUntil(() => app.Menu._adObject.Active), 30, 60);
+        Assert.True(app.Menu._glowParticle.IsEmitting);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryMishapEverywhere))]
+    public void A_video_that_goes_wrong_grants_nothing_says_so_and_leaves_the_game_usable(Place place, Mishap mishap)
+    {
+        using var app = TestApp.AtMainMenu(configure: app => app.Ads.HasFill = mishap != Mishap.NoFill);
+        Button offer = ReachOffer(app, place);
+        int gold = app.Gold;
+
+        Suffer(app, mishap, offer);
+        app.WaitForFlowToEnd();
+
+        bool reachedVideo = mishap is not (Mishap.Offline or Mishap.NoFill);
+        string key = place == Place.GameOver ? "endgame_ads" : "ad_reward";
+        Assert.Equal(reachedVideo ? [$"{key} {key}_fail=1"] : [], app.RewardEvents);
+        Assert.Equal((mishap == Mishap.Offline, mishap != Mishap.Offline), (app.Overlay.guiLostConnection.Node.Active, app.SaysAdNotAvailable));
+        if (mishap == Mishap.Offline)
+            app.Tap("btnOk");
+
+        app.Run(2);
+        bool isPaused = place == Place.InGame && reachedVideo;
+        Assert.Equal((gold, false, isPaused ? 0 : 1), (app.Gold, app.IsBusy, Clock.Scale));
+
+        // The back end credits diamonds whether or not it confirms them, and closing the ad reads the balance.
+        if (mishap == Mishap.NeverConfirmed && place != Place.GameOver)
+            Assert.Equal(("x5", 5), (app.CollectReward(), app.Diamonds));
+        else
+            Assert.Equal(0, app.Diamonds);
+
+        Assert.True(app.CanTap(isPaused ? "resumeButton" : place == Place.InGame ? "pauseBtn" : "_playButton"));
+    }
+
+    [Fact]
+    public void Diamonds_credited_before_the_connection_was_lost_arrive_with_the_next_balance_read()
+    {
+        using var app = TestApp.AtMainMenu();
+        Suffer(app, Mishap.ConnectionLost, ReachOffer(app, Place.Menu));
+        app.WaitForFlowToEnd();
+        Assert.Equal(0, app.Diamonds);
+
+        app.Network.IsReachable = true;
+        app.App.SetWindowFocus(false);
+        app.App.SetWindowFocus(true);
+        app.Run(10);
+
+        Assert.Equal(("5", 5), (app.Menu._guiDiamondItem.textCurrency.Text, app.Account.Money));
+    }
+
+    [Theory]
+    [InlineData(Place.Menu, "_watchAdButton", "_playButton", "_settingsButton", "_firstRewardButton")]
+    [InlineData(Place.InGame, "_watchAdButton", "pauseBtn", "homeButton", "restartButton")]
+    public void During_the_connectivity_check_no_second_flow_starts_and_the_screen_cannot_be_left(Place place, params string[] presses)
+    {
+        using var app = TestApp.AtMainMenu();
+        Button offer = ReachOffer(app, place);
+        app.Network.Intercept = call => call.IsProbe ? Late(call) : null;
+
+        app.Tap(offer);
+        foreach (string button in presses)
+            app.Tap(button, limit: 1);
+        app.WatchAd();
+
+        Assert.Equal("x5", app.CollectReward());
+        app.Run(5);
+        Assert.Single(app.RewardEvents);
+        Assert.Single(app.Network.Calls, call => call.Url.EndsWith("type-ads"));
+        if (place == Place.InGame)
+            app.Tap("resumeButton", limit: 0);
+        Assert.Equal((1, place == Place.InGame), (Clock.Scale, app.Game.IsGameRunning));
+
+        async Task<HttpReply> Late(HttpCall call)
+        {
+            await Async.Delay(3000);
+            return await app.Network.Forward(call);
+        }
+    }
+
+    [Fact]
+    public void An_error_inside_a_flow_lifts_the_busy_screen_and_frees_the_gate()
+    {
+        using var app = TestApp.AtMainMenu();
+        app.ToleratesErrors = true;
+
+        AdFlow.Start(() => AdFlow.WithVideo(() => throw new InvalidOperationException()));
+        app.Run(1);
+
+        Assert.Single(app.Errors);
+        Assert.False(app.IsBusy || AdFlow.IsPending);
+    }
+
+    static Button ReachOffer(TestApp app, Place place)
+    {
+        if (place != Place.Menu)
+            app.StartGame();
+
+        app.Run(1.1);
+        return place == Place.GameOver ? app.EndGameWith(score: 10)._x2Button : Scene.Find<FreeDiamondScreen>()!._watchAdButton;
+    }
+
+    static void Suffer(TestApp app, Mishap mishap, Button offer)
+    {
+        app.Network.IsReachable = mishap != Mishap.Offline;
+        app.Ads.FailsToShow = mishap == Mishap.FailsToShow;
+        app.Backend.ConfirmsRewards = mishap != Mishap.NeverConfirmed;
+        app.Tap(offer);
+        if (mishap is Mishap.Offline or Mishap.NoFill or Mishap.FailsToShow)
+            return;
+
+        app.WaitForAd();
+        app.Network.IsReachable = mishap != Mishap.ConnectionLost;
+        if (mishap == Mishap.GarbledAnswers)
+            app.Network.Intercept = _ => Task.FromResult(HttpReply.WithStatus(200, "<html>Sign in to this network</html>"));
+
+        if (mishap == Mishap.ClosedEarly)
+            app.CloseAd();
+        else
+            app.WatchAd();
+    }
+}
