@@ -32,6 +32,9 @@ public class DebugOptionsTests
         app.Tap("AddGoldALot");
         Assert.Equal(50123, app.Gold);
 
+        new DebugOptions { Gold = int.MaxValue }.AddGold();
+        Assert.Equal(int.MaxValue, app.Gold);
+
         app.Tap("GetAdId");
         app.Run(0.1);
         Assert.Equal(app.Account.AdsId, app.Clipboard.Text);

@@ -53,7 +53,8 @@ public static class OptionsLook
         Label value = Text("", new TextStyle(44) { Alignment = Anchor.Right }, 340, 70).At(Anchor.Right, -212, 6);
         Node caret = Veil(Palette.SoftInk).At(Anchor.Right, -34, 6).Sized(5, 50).Node;
         Image plate = Plate("ui/card", RowWidth - 120, RowHeight).Named(number.Name).Blocking().Holding(
-            Text(number.Name, TypeScale.Note with { Alignment = Anchor.Left }, 200, 70).Tinted(Palette.SoftInk).At(Anchor.Left, 130, 6),
+            Text(number.Name, TypeScale.Note with { Alignment = Anchor.Left }, 200, 70).Tinted(Palette.SoftInk)
+                .At(Anchor.Left, 130, 6),
             value,
             caret);
         plate.SliceScale = 0.7f;

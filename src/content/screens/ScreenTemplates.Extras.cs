@@ -45,7 +45,8 @@ public static partial class ScreenTemplates
         Row(8,
             Character("frames/none", out popup.ImgOldHunter, out popup.ImgRoleOldHunter, out popup.TxtLevelOldHunter),
             Picture("icons/swap", 100).Tinted(Palette.Gold),
-            Character("frames/equipped", out popup.ImgNewHunter, out popup.ImgRoleNewHunter, out popup.TxtLevelNewHunter)).Sized(720, 390),
+            Character("frames/equipped", out popup.ImgNewHunter, out popup.ImgRoleNewHunter, out popup.TxtLevelNewHunter))
+            .Sized(720, 390),
         Row(Gap,
             popup.CancelBtn = Button("Keep", "icons/close", Tone.Danger, 330),
             popup.SwitchBtn = Button("Switch", "icons/swap", Tone.Primary, 390)).Sized(720, 150),

@@ -11,7 +11,8 @@ public static partial class ScreenTemplates
     {
         popup._fullStarSprite = Assets.Sprite("items/star_full");
         popup._emptyStarSprite = Assets.Sprite("items/star_empty");
-        popup.starImgList = [.. Enumerable.Range(1, RatingStars).Select(number => Picture("items/star_full", 124).Named($"Star {number}"))];
+        popup.starImgList =
+            [.. Enumerable.Range(1, RatingStars).Select(number => Picture("items/star_full", 124).Named($"Star {number}"))];
         return
         [
             Window("Having fun?", 1100,

@@ -31,7 +31,8 @@ public static partial class ScreenTemplates
         ]);
         screen.SpriteSelectTab = Assets.Sprite("ui/tab_on");
         screen.SpriteNoneTab = Assets.Sprite("ui/tab_off");
-        controller.GUIConfirmPopUp = ConfirmDialog("New pet", "items/chest_closed", "Buy this chest and meet\nthe pet inside?", artSize: 320);
+        controller.GUIConfirmPopUp =
+            ConfirmDialog("New pet", "items/chest_closed", "Buy this chest and meet\nthe pet inside?", artSize: 320);
         return screen.With(controller).Holding(controller.GUIConfirmPopUp);
     }
 
@@ -45,17 +46,18 @@ public static partial class ScreenTemplates
             Text("Every chest holds a pet you don't have yet!", TypeScale.Body with { Size = 38 }, 860, 60).At(0, -90)),
         Row(20,
             ChestCard("Gold Chest", "items/chest_gold", "items/coin", GoldCard, out shop.TxtGoldCost, out shop.BtnBuyChestByGold),
-            ChestCard("Gem Chest", "items/chest_gem", "items/gem", GemCard, out shop.TxtGemCost, out shop.BtnBuyChestByGem)).At(0, -316));
+            ChestCard("Gem Chest", "items/chest_gem", "items/gem", GemCard, out shop.TxtGemCost, out shop.BtnBuyChestByGem))
+            .At(0, -316));
 
     // The price turns pure red, which only reads well on the darkest ground and without an outline.
     static Image ChestCard(string name, string art, string currency, Color color, out Label price, out Button buy) =>
         Plate("ui/card", 452, 628).Tinted(color).Holding(
             Halo(430, Color.White).At(0, 92),
-            Picture(art, 290).Rocking(degrees: 2.5f, period: 3).At(0, 92),
+            Picture(art, 280).Rocking(degrees: 2.5f, period: 3).At(0, 96),
             Twinkling(radius: 170).At(0, 92),
             Text(name, TypeScale.Body with { Wraps = false }, 400, 70).At(0, 260),
             Plate("ui/round", 250, 76).Tinted(Palette.Dim.WithAlpha(1)).At(14, -94).Holding(
-                Picture(currency, 96).At(Anchor.Left, 8, 0),
+                Picture(currency, 86).At(Anchor.Left, 8, 0),
                 price = Text("", new TextStyle(58), 170, 76).At(22, 0)),
             buy = Button("Buy", "icons/shop", Tone.Primary, 380, 126).At(0, -214));
 

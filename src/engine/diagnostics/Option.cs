@@ -6,7 +6,7 @@ namespace Updrop.Engine;
 /// <summary>One entry of a debug options panel.</summary>
 public abstract record Option(string Category, string Name)
 {
-    /// <summary>An object's public integer properties and plain methods that carry a category, in the order of their declaration.</summary>
+    /// <summary>An object's integer properties and plain methods that carry a category, in the order of declaration.</summary>
     public static IEnumerable<Option> AllOf(object options) =>
         from member in options.GetType().GetMembers(BindingFlags.Instance | BindingFlags.Public)
         let category = member.GetCustomAttribute<CategoryAttribute>()?.Category

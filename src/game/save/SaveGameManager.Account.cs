@@ -90,7 +90,7 @@ public sealed partial class SaveGameManager
     public async Task<bool> SpendDiamond(int value) =>
         VelnorSupport.GetUser() is { } user && BindOnSuccess(await user.UseMoneyAsync(value));
 
-    /// <summary>Makes the player a new one, on this device and in the account. Without an account it fails and changes nothing.</summary>
+    /// <summary>Makes the player a new one, here and in the account. Without an account it fails and changes nothing.</summary>
     public void ResetSave() => Reset(account ?? throw new InvalidOperationException("There is no account to reset.")).Forget();
 
     /// <summary>Arms or disarms the popup that shows the next rise of the diamond balance.</summary>

@@ -56,7 +56,7 @@ public static class ResourceInGameHelper
         try
         {
             foreach (ResourceData item in listResource)
-                dicResource[item.ID] = GetResource(item.ID) + item.Value;
+                dicResource[item.ID] = int.CreateSaturating((long)GetResource(item.ID) + item.Value);
             refeshSaveResource();
 
             isSaved = await saveGameDataHandle.SaveGameData();

@@ -53,11 +53,12 @@ public sealed partial class GUIShopController : Component
     };
 
     /// <param name="resource">Its id names the icon; a value of 0 shows no amount.</param>
-    public static void ShowRewardGUI(ResourceData resource, float scaleImg, string title) => GUIOverlayController.ShowGUIReward(new()
+    public static void ShowRewardGUI(ResourceData resource, float scaleImg, string title)
     {
-        Title = title,
-        RewardItems = [new() { Amount = resource.Value, ItemSprite = QuickAccessResourceHolder.GetIcon(resource.ID), ScaleImg = scaleImg }],
-    });
+        Sprite? icon = QuickAccessResourceHolder.GetIcon(resource.ID);
+        var cell = new GUIRewardItemParam { Amount = resource.Value, ItemSprite = icon, ScaleImg = scaleImg };
+        GUIOverlayController.ShowGUIReward(new() { Title = title, RewardItems = [cell] });
+    }
 
     protected override void OnDestroy()
     {

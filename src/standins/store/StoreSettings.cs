@@ -1,4 +1,4 @@
 namespace Updrop.StandIns;
 
-/// <param name="PageAddress">The web address of the store's page, in which <c>{id}</c> stands for the application's identifier.</param>
+/// <param name="PageAddress">A web address, in which <c>{id}</c> stands for the application's identifier.</param>
 public sealed record StoreSettings(string? PageAddress);
