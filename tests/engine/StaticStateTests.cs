@@ -23,7 +23,7 @@ public class StaticStateTests
             .Where(field => field is { IsInitOnly: false, IsLiteral: false })
             .Select(field => $"{field.DeclaringType!.Name}.{field.Name}");
 
-        // These two are the mechanism itself.
-        Assert.Empty(assignable.Except(["App.current", "RunSlots.reserved"]));
+        // The first two are the mechanism itself. The third is generated code, set once to an immutable schema.
+        Assert.Empty(assignable.Except(["App.current", "RunSlots.reserved", "UserDataReflection.descriptor"]));
     }
 }
