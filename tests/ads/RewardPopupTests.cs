@@ -1,3 +1,4 @@
+using Updrop.Screens;
 using Updrop.Sdk;
 using Updrop.StandIns;
 using Updrop.Tests.Sdk;
@@ -47,6 +48,31 @@ public class RewardPopupTests
         Assert.InRange(app.RunUntil(() => IsOffering), 23.9, 24.1);
         Assert.Equal(["open", "close", "open"], events);
         Assert.Single(Scene.FindAll<AdsRewardCountDownPopup>(includeInactive: true));
+    }
+
+    [Fact]
+    public void The_idle_offer_can_be_declined_over_the_gift_and_the_games_overlay()
+    {
+        using var app = TestApp.AtMainMenu(new() { BuiltInBackend = Idle30 });
+        app.Tap("No, thanks");
+        VelnorSupport.ShowPopUpFirstReward();
+        GUIOverlayController.ShowPopupLostConnection();
+        GUIOverlayController.ShowLoading();
+
+        app.RunUntil(() => IsOffering);
+        app.Tap("No, thanks", limit: 1);
+        Assert.False(IsOffering);
+    }
+
+    [Fact]
+    public void The_countdown_waits_under_the_stores_review_dialog()
+    {
+        using var app = WithAds(Idle30);
+        app.RunUntil(() => IsOffering);
+        Services.Get<IStoreClient>().LaunchReviewFlowAsync(new()).Forget();
+        app.Run(10);
+        app.Tap("Close review");
+        app.Tap("No, thanks", limit: 1);
     }
 
     [Theory]

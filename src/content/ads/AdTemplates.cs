@@ -12,7 +12,7 @@ public static partial class AdTemplates
         Catalog.AddResource(nameof(AdsFirstRewardPopup), new Template<AdsFirstRewardPopup>(FirstReward));
     }
 
-    static AdsRewardCountDownPopup IdleOffer() => Offer<AdsRewardCountDownPopup>("Free diamonds", 1130, popup =>
+    static AdsRewardCountDownPopup IdleOffer() => Offer<AdsRewardCountDownPopup>(Layers.IdleOffer, "Free diamonds", 1130, popup =>
     [
         Prize("items/diamond_pack"),
         Row(Gap,
@@ -23,7 +23,7 @@ public static partial class AdTemplates
         popup._cancelButton = Button("No, thanks", null, Tone.Plain, width: 440, height: 120),
     ]);
 
-    static AdsFirstRewardPopup FirstReward() => Offer<AdsFirstRewardPopup>("Welcome gift", 1000, popup =>
+    static AdsFirstRewardPopup FirstReward() => Offer<AdsFirstRewardPopup>(Layers.GiftOffer, "Welcome gift", 1000, popup =>
     [
         Prize("items/gift"),
         Text("Watch one short video and get a pile of diamonds!", TypeScale.Body, 680, 150),
@@ -34,7 +34,7 @@ public static partial class AdTemplates
         Group(Picture("fx/rays", 500).Tinted(Palette.Gold).Turning(period: 24), Picture(art, 320).Breathing(depth: 0.04f))
             .Sized(380, 380);
 
-    static T Offer<T>(string title, float height, Func<T, ISceneItem[]> contents) where T : RewardPopup<T>, new()
+    static T Offer<T>(int layer, string title, float height, Func<T, ISceneItem[]> contents) where T : RewardPopup<T>, new()
     {
         var popup = new T { _animator = new() };
         var fade = new CanvasGroup();
@@ -55,7 +55,7 @@ public static partial class AdTemplates
         };
 
         return new Box(typeof(T).Name).Filling()
-            .With(new Canvas { SortingOrder = Layers.RewardOffer }, fade, new LockAllNativeAdsOnEnable(), popup._animator)
+            .With(new Canvas { SortingOrder = layer }, fade, new LockAllNativeAdsOnEnable(), popup._animator)
             .Holding(Veil(Palette.Dim), window)
             .Add(popup);
     }

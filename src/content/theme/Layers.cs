@@ -10,6 +10,9 @@ public static class Layers
     public const int Shop = 50;
     public const int Popup = 100;
     public const int Dialog = 110;
-    public const int RewardOffer = 500;
+    public const int GiftOffer = 500;
     public const int Overlay = 1000;
+
+    /// <summary>It starts an ad unless the player declines, so nothing of the game's may hide it or take its presses.</summary>
+    public const int IdleOffer = 2000;
 }

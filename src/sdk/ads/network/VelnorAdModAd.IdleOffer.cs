@@ -41,7 +41,7 @@ public sealed partial class VelnorAdModAd
         if (!isInit || !canShowRewardInstertial)
             return Task.CompletedTask;
 
-        bool isAway = currentAppState == AppState.Background;
+        bool isAway = !IsGameInView;
         if (!AllAdIsClosed() || (!isPopupRewardInterstitialOpen && (Input.IsPointerHeld || isAway)))
         {
             ResetIdleCountdown();
