@@ -34,6 +34,29 @@ public class FullScreenAdTests
     }
 
     [Theory]
+    [InlineData(null)]
+    [InlineData("_playButton")]
+    [InlineData("_shopButton")]
+    [InlineData("_firstRewardButton")]
+    public void A_double_click_neither_follows_an_ad_that_opens_nor_presses_anything_beneath_one_that_closes(string? opener)
+    {
+        using var app = TestApp.AtMainMenu();
+        if (opener is not null)
+            app.Tap(opener);
+        app.Run(3);
+
+        Show(AdFormat.Interstitial).Forget();
+        app.WaitForAd();
+        app.Run(0.3);
+        Assert.False(app.CanTap("Click ad"));
+
+        Rect close = ((Box)Scene.FindNamed("Close ad")!).WorldRect;
+        app.CloseAd();
+        Vector2[] spots = [Anchor.TopLeft, Anchor.Top, Anchor.TopRight, Anchor.BottomLeft, Anchor.Bottom, Anchor.BottomRight];
+        Assert.All(spots, spot => Assert.Null(Input.NodeAt(close.PointAt(spot))?.FindAbove<IClickHandler>()));
+    }
+
+    [Theory]
     [InlineData(AdFormat.Interstitial)]
     [InlineData(AdFormat.Rewarded)]
     [InlineData(AdFormat.RewardedInterstitial)]

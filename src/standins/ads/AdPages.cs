@@ -6,20 +6,26 @@ namespace Updrop.StandIns;
 static class AdPages
 {
     const string SmallPrint = "This product is made up.\nNo real ad network is connected.";
+    const double DoubleClickSeconds = 0.5;
 
     public static DemoPage FullScreen(DemoProduct product, AdFormat format, RewardMeter? meter, Action clicked)
     {
         string hint = format == AdFormat.AppOpen
             ? "Close this ad to continue to the game"
             : "A short break. Close it whenever you like";
-        return DemoPage.Create("Demo ad", "Close ad", product.Ground, SmallPrint,
-            (meter?.Node ?? Note(hint, 42, 960).Node).At(0, 680),
-            Picture(product.Poster, 960, 800).At(0, 170),
-            Rounded(Color.White, 960, 470, 56).At(0, -510).Holding(
-                Picture(product.Icon, 170, 170).At(-345, 105),
-                Heading(product.Name, 66, Ink, 660).AlignedLeft().At(100, 140),
-                Note(product.Slogan, 40, 660).AlignedLeft().At(100, 62),
-                Action(DemoProduct.CallToAction, product.Accent, 860, 150).OnTap("Click ad", clicked).At(0, -110)));
+        Image action = Action(DemoProduct.CallToAction, product.Accent, 880, 150).OnTap("Click ad", clicked);
+
+        // The second half of a double click on the button that asked for the ad must not count as a click on the ad.
+        Button button = action.Node.Get<Button>()!;
+        button.Interactable = false;
+        Later.Run(() => button.Interactable = true, DoubleClickSeconds);
+
+        return DemoPage.Create("Demo ad", "Close ad", product.Ground, meter?.Node ?? Note(hint, 42, 960).Node, SmallPrint,
+            Picture(product.Poster, 880, 734).At(0, 183),
+            Picture(product.Icon, 190, 190).At(-345, -350),
+            Heading(product.Name, 66, Ink, 660).AlignedLeft().At(110, -315),
+            Note(product.Slogan, 40, 660).AlignedLeft().At(110, -393),
+            action.At(0, -600));
     }
 
     public static RewardMeter Meter(DemoProduct product)
@@ -31,8 +37,9 @@ static class AdPages
     }
 
     /// <summary>Where a click leads, in place of a store.</summary>
-    public static DemoPage Landing(DemoProduct product) => DemoPage.Create("Demo page", "Close page", Color.White, SmallPrint,
-        Picture(product.Icon, 380, 380).At(0, 300),
-        Heading(product.Name, 84, Ink, 960).At(0, 0),
-        Note("Thanks for your interest! A real ad would open its store page here.", 46, 820, lines: 3).At(0, -170));
+    public static DemoPage Landing(DemoProduct product) =>
+        DemoPage.Create("Demo page", "Close page", product.Ground, Heading("Demo store", 88, Ink, 960).Node, SmallPrint,
+            Picture(product.Icon, 380, 380).At(0, 200),
+            Heading(product.Name, 84, Ink, 880).At(0, -100),
+            Note("Thanks for your interest! A real ad would open its store page here.", 46, 820, lines: 3).At(0, -270));
 }

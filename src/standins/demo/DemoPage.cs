@@ -7,6 +7,14 @@ sealed class DemoPage : Component
 {
     const int SortingOrder = 6000;
     const float FadeSeconds = 0.15f;
+    const float CardTop = 276;
+    const float CardHeight = 1460;
+
+    /// <summary>
+    /// Below the banner and the game's top row of buttons, where no screen has anything that the second half of a double click
+    /// could press.
+    /// </summary>
+    const float CloseRow = 366;
 
     bool isOpen;
 
@@ -15,15 +23,23 @@ sealed class DemoPage : Component
 
     public event Action? Closed;
 
-    /// <summary>A page with its mark, its close button and its small print. It is not on screen until it is opened.</summary>
-    public static DemoPage Create(string tag, string closeName, Color ground, string smallPrint, params ISceneItem[] content) =>
+    /// <summary>
+    /// A page with a headline, a card and small print. The card's top row holds the mark and the close button, and the content
+    /// is placed from the card's centre. The page is not on screen until it is opened.
+    /// </summary>
+    public static DemoPage Create(
+        string tag, string closeName, Color ground, Node headline, string smallPrint, params ISceneItem[] content) =>
         CreateBare(tag, ground, page =>
         [
-            .. content,
-            Tag(tag, 350, 84).At(Anchor.TopLeft, 235, -105),
-            Pill(Ink, 270, 110).OnTap(closeName, page.Close).At(Anchor.TopRight, -195, -105).Holding(
-                Heading("Close", 44, Color.White, 150).At(-26, 0),
-                Picture("demo/close", 40).At(78, 0)),
+            headline.At(Anchor.Top, 0, -150),
+            Rounded(Color.White, 960, CardHeight, 56).At(Anchor.Top, 0, -CardTop - CardHeight / 2).Holding(
+            [
+                .. content,
+                Tag(tag, 360, 84).At(Anchor.TopLeft, 220, CardTop - CloseRow),
+                Pill(Ink, 270, 104).OnTap(closeName, page.Close).At(Anchor.TopRight, -175, CardTop - CloseRow).Holding(
+                    Heading("Close", 44, Color.White, 150).At(-26, 0),
+                    Picture("demo/close", 40).At(78, 0)),
+            ]),
             Note(smallPrint, 32, 900, lines: 2).At(Anchor.Bottom, 0, 95),
         ]);
 

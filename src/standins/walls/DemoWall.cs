@@ -10,16 +10,16 @@ sealed class DemoWall(string title, DemoProduct product, DemoAdNetwork network, 
 
     public void Open(string? userId, Action closed)
     {
-        Box offer = new Box().At(0, -345);
+        Box offer = new Box().At(0, -465);
         ShowOffer(offer, userId);
 
-        DemoPage page = DemoPage.Create("Demo offers", "Close wall", product.Ground, SmallPrint,
-            Heading(title, 88, Ink, 960).At(0, 680),
-            Note("Complete an offer to earn diamonds", 42, 960).At(0, 580),
-            Rounded(Color.White, 960, 1220, 56).At(0, -120).Holding(
-                Picture(product.Poster, 720, 600).At(0, 260),
-                Heading($"Say hello to {product.Name}", 56, Ink, 880).At(0, -115),
-                offer));
+        Box headline = new Box().Holding(
+            Heading(title, 88, Ink, 960).At(0, 36),
+            Note("Complete an offer to earn diamonds", 42, 960).At(0, -58));
+        DemoPage page = DemoPage.Create("Demo offers", "Close wall", product.Ground, headline, SmallPrint,
+            Picture(product.Poster, 840, 700).At(0, 200),
+            Heading($"Say hello to {product.Name}", 56, Ink, 880).At(0, -230),
+            offer);
         page.Closed += closed;
         network.OpenOutside(page);
     }
