@@ -48,9 +48,11 @@ public static partial class VelnorSupport
     public static void Init() => velnorAds.Init();
 
     /// <summary>The seconds left of a cooldown type of <see cref="AdRewardType"/>; 0 or less means ready.</summary>
-    public static int GetAdCountDownInfo(string type) => GetUser()?.adCooldownHelper.GetCooldown(AdCooldownHelper.KeyFor(type)) ?? 0;
+    public static int GetAdCountDownInfo(string type) =>
+        GetUser()?.adCooldownHelper.GetCooldown(AdCooldownHelper.KeyFor(type)) ?? 0;
 
-    public static Task<VelnorResutlAds> ShowVideoRewardAsync(RewardAdsPosition position, string rewardAdCDType, string? placement) =>
+    public static Task<VelnorResutlAds> ShowVideoRewardAsync(
+        RewardAdsPosition position, string rewardAdCDType, string? placement) =>
         velnorAds.ShowVideoRewardAsync(position, rewardAdCDType, placement);
 
     public static Task<VelnorResutlAds> ShowRewardIntersitialAsync(RewardAdsPosition adsPosition) =>

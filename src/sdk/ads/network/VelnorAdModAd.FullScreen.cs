@@ -9,18 +9,27 @@ public sealed partial class VelnorAdModAd
     readonly FullScreenSlot _rewardedInterstitialAd = new(AdFormat.RewardedInterstitial);
     float cachedTimeScale = 1;
 
-    public bool AllAdIsClosed() =>
-        !(interstitialAd.IsOnScreen || rewardedAd.IsOnScreen || _rewardedInterstitialAd.IsOnScreen || appOpenAd.IsOnScreen);
+    bool onInstertialAdOpened => interstitialAd.IsOnScreen;
+    bool onRewardAdOpened => rewardedAd.IsOnScreen;
+    bool onAppOpenAdOpened => appOpenAd.IsOnScreen;
+    bool onInstertialRewardAdOpened => _rewardedInterstitialAd.IsOnScreen;
+
+    bool closingInstertialAd => interstitialAd.IsUsedUp;
+    bool closingRewardAd => rewardedAd.IsUsedUp;
+    bool closingOpenAppAd => appOpenAd.IsUsedUp;
+    bool closingInstertialRewardAd => _rewardedInterstitialAd.IsUsedUp;
+
+    public bool AllAdIsClosed() => !(onInstertialAdOpened || onRewardAdOpened || onAppOpenAdOpened || onInstertialRewardAdOpened);
 
     void ReloadFullScreenAds()
     {
-        if (interstitialAd is { Ad: null } or { IsUsedUp: true, CanShow: false })
+        if (interstitialAd.Ad is null || (closingInstertialAd && !interstitialAd.CanShow))
             LoadInterstitialAd();
-        if (rewardedAd is { Ad: null } or { IsUsedUp: true, CanShow: false })
+        if (rewardedAd.Ad is null || (closingRewardAd && !rewardedAd.CanShow))
             LoadRewardedAd();
-        if (appOpenAd is { Ad: null } or { IsUsedUp: true })
+        if (appOpenAd.Ad is null || closingOpenAppAd)
             LoadAppOpenAd();
-        if (_rewardedInterstitialAd is { Ad: null } or { IsUsedUp: true })
+        if (_rewardedInterstitialAd.Ad is null || closingInstertialRewardAd)
             LoadRewardedInterstitialAd();
     }
 
