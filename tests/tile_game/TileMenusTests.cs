@@ -39,6 +39,30 @@ public class TileMenusTests
     }
 
     [Theory]
+    [InlineData(144)]
+    [InlineData(300)]
+    public void A_fast_display_keeps_the_pace_of_the_fade_the_fall_and_the_timer(int framesPerSecond)
+    {
+        using var player = TilePlayer.AtMenu();
+        double frameTime = 1.0 / framesPerSecond;
+
+        player.Menus.TimeMode();
+        Assert.InRange(SecondsUntil(() => player.Menus.gameplayUI.Active), 0.19, 0.34);
+        double start = Clock.Time;
+        SecondsUntil(() => !player.Menus.transitionAnimation.Active);
+
+        player.Paint((column, row) => row % 2);
+        player.Tap(0, 0);
+        Assert.InRange(SecondsUntil(() => Vars.score == 100), 0.25 - frameTime, 0.25 + frameTime);
+
+        while (!player.IsGameOver && Clock.Time < 70)
+            player.App.Step(frameTime);
+        Assert.InRange(Clock.Time - start, 60.9, 61.1);
+
+        double SecondsUntil(Func<bool> condition) => FramesUntil(player, condition, frameTime) * frameTime;
+    }
+
+    [Theory]
     [InlineData(Vars.StandardMode)]
     [InlineData(Vars.TimeMode)]
     public void A_pause_holds_the_timer_and_the_steps_of_a_tap(int mode)

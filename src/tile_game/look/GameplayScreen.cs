@@ -17,7 +17,8 @@ static class GameplayScreen
         return new Box("GameplayUI").Filling().Inactive().Holding(
             ScoreText().At(Anchor.TopLeft, Margin + 250, RowY),
             menus.timer = menus.Timer = Timer(menus.GameOverMenu).At(Anchor.TopRight, -Margin - 220, RowY),
-            Pressable("PauseButton", Disc("pause", Palette.Raised, 120), menus.ShowPauseMenu).At(Anchor.TopRight, -Margin - 60, RowY),
+            Pressable("PauseButton", Disc("pause", Palette.Raised, 120), menus.ShowPauseMenu)
+                .At(Anchor.TopRight, -Margin - 60, RowY),
             menus.levelIndicatorSlider = Progress().At(Anchor.Top, 0, -220),
             menus.pauseMenu = Pause(menus),
             menus.GameOverMenu);

@@ -18,15 +18,21 @@ static class MainMenuScreen
             Text("The bigger the group, the bigger the score.", 38, Palette.Muted, 960, FontWeight.SemiBold).At(0, 324),
             options.leftLine = Line(-1),
             options.rightLine = Line(1),
-            options.standard = Mode("StandardButton", "STANDARD", "Clear the board", "grid", Palette.Green, Start(menus.StandardMode))
-                .At(-ModeX, PlayY),
-            options.time = Mode("TimeButton", "TIME", "60 seconds", "clock", Palette.Amber, Start(menus.TimeMode)).At(ModeX, PlayY),
+            options.standard = Mode("StandardButton", "STANDARD", "Clear the board", "grid", Palette.Green,
+                Start(menus.StandardMode)).At(-ModeX, PlayY),
+            options.time = Mode("TimeButton", "TIME", "60 seconds", "clock", Palette.Amber,
+                Start(menus.TimeMode)).At(ModeX, PlayY),
             Pressable("PlayButton", Disc("play", Palette.Blue, 300), options.onPlayClick).With(options).At(0, PlayY),
             WideButton("HighScoreButton", "SCORES", "trophy", Palette.Raised, menus.ShowHighScoreMenu, 400).At(-218, -460),
             WideButton("ExitButton", "EXIT", "power", Palette.Raised, menus.ExitTheGame, 400).At(218, -460),
             menus.scoreMenu = HighScores(menus));
 
-        Action Start(Action mode) => (Action)click.Play + mode + options.playClose;
+        Action Start(Action mode) => () =>
+        {
+            click.Play();
+            mode();
+            options.playClose();
+        };
     }
 
     static Box Line(int side) => Plate(Color.White.WithAlpha(0), 52, 8, radius: 4).At(side * 197, PlayY);

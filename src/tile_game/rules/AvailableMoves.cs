@@ -24,7 +24,8 @@ public sealed class AvailableMoves : Component
 
     public void ShowGameOverMenu() => Node.Get<Menus>()!.EndTheGame(GameOverMenu);
 
-    static bool HasPartner(Node tile) => Board.Sides.Any(side => tile.Get<TileColor>()!.Matches(Board.Beside(tile, side, radius: 0)));
+    static bool HasPartner(Node tile) =>
+        Board.Sides.Any(side => tile.Get<TileColor>()!.Matches(Board.Beside(tile, side, radius: 0)));
 
     void BeginGameOver()
     {

@@ -33,7 +33,8 @@ public sealed class CreateTiles : Component
         (progress.Max, progress.Value) = (Vars.numberOfTiles, 0);
 
         // As wide as the board, whatever its size: a tile that missed the floor would fall for ever.
-        Board.Create(Names.BottomCollider, new(0, -startPosRows - 1, 0)).Named(Names.BottomCollider).LocalScale = new(columns, 1, 1);
+        Node floor = Board.Create(Names.BottomCollider, new(0, -startPosRows - 1, 0));
+        (floor.Name, floor.LocalScale) = (Names.BottomCollider, new(columns, 1, 1));
         BuildBorders(rows, columns);
     }
 
