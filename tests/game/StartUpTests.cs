@@ -1,0 +1,96 @@
+using Updrop.Foundation;
+using Updrop.Game;
+using Updrop.Screens;
+
+namespace Updrop.Tests.GameCore;
+
+public sealed class StartUpTests
+{
+    const string Refusal = """{"isSuccess":false,"statusCode":403,"success":{"code":"LOCKED","message":"No."}}""";
+
+    static bool IsBusy => GUIOverlayController.instance!.blockImg.Enabled;
+
+    [Theory]
+    [InlineData(true, "Login Success", new[] { 0.1f, 0.2f, 0.5f, 0.55f, 0.85f, 1 })]
+    [InlineData(false, "Login Fail", new[] { 0.1f, 0.2f, 0.5f, 0.85f, 1 })]
+    public void The_start_reports_its_way_to_the_main_menu(bool online, string outcome, float[] expectedProgress)
+    {
+        using var app = TestApp.Start(new() { BuiltInBackend = new() { HasAds = false } }, app => app.Network.IsReachable = online);
+        Label status = Scene.Find<GameInitController>()!.txtLogin;
+        SceneStateManager scenes = Scene.Find<SceneStateManager>()!;
+        List<string?> texts = [];
+        List<float> progress = [];
+        while (progress is not [.., 1])
+        {
+            app.Step();
+            texts.Add(status.Text);
+            progress.Add(scenes.getPercent());
+        }
+
+        app.ReachMainMenu();
+        Assert.Equal(["Initialize ...", "Login...", outcome], texts.Distinct());
+        Assert.Equal(expectedProgress, progress.Distinct());
+        Assert.Equal((60, false, false), (app.App.FrameRateCap, app.App.VerticalSync, Log.Enabled));
+        Assert.Equal(1, app.Audio.CountOf(SoundDefine.BGM_GAME));
+    }
+
+    [Theory]
+    [InlineData("<html>Sign in to this network</html>")]
+    [InlineData(Refusal)]
+    public void After_a_login_that_leaves_no_user_record_the_game_is_played_offline_and_reconnects(string answer)
+    {
+        using var app = TestApp.InGame(configure: app => app.AnswerLogins(answer));
+        app.PlayUntil(() => app.Score > 0);
+        app.LeaveGame();
+        app.GoHome();
+        int reconnects = 0;
+        Scene.Find<SceneStateManager>()!.OnRefreshReLoginAction += () => reconnects++;
+
+        app.GoOnline();
+        app.Run(10);
+        Assert.Equal((1, app.Score), (reconnects, app.Gold));
+    }
+
+    [Fact]
+    public void A_failing_login_shows_the_busy_screen_in_the_menu_but_never_over_a_game()
+    {
+        using var app = TestApp.AtMainMenu(configure: app => app.AnswerLogins(Refusal));
+        app.AnswerLogins(async () =>
+        {
+            await Async.Delay(5000);
+            return HttpReply.WithStatus(500);
+        });
+
+        // The next attempt begins under the loading screen and is still waiting when the game starts.
+        app.Run(1);
+        app.Tap("_playButton");
+        app.RunUntil(() => IsBusy || app.Game.IsGameRunning);
+        app.RunUntil(() => app.Game.IsGameRunning);
+        for (double end = Clock.RealTime + 20; Clock.RealTime < end;)
+        {
+            app.Step();
+            Assert.False(IsBusy);
+        }
+
+        app.LeaveGame();
+        app.RunUntil(() => IsBusy, limit: 8);
+        app.RunUntil(() => !IsBusy, limit: 6);
+    }
+
+    [Theory]
+    [InlineData(GameScene.GAMEPLAY)]
+    [InlineData(nameof(GameManager))]
+    public void A_start_that_fails_says_so_and_closes_the_game(string broken)
+    {
+        using var app = TestApp.Start(GameFixtures.Simulated, _ => Catalog.AddScene(GameScene.GAMEPLAY, () => broken == GameScene.GAMEPLAY
+            ? throw new AssetException("config/boards.json", "the file is missing")
+            : [new Node { Tag = ISceneInitializer.Tag }.With(new GameManager())]));
+        app.ToleratesErrors = true;
+
+        app.Tap(GUIOverlayController.instance!.guiNotification.btnOk);
+
+        Assert.Contains(app.Texts, text => text.Contains("could not start"));
+        Assert.True(app.App.QuitRequested);
+        Assert.Single(app.Errors);
+    }
+}

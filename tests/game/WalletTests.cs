@@ -1,0 +1,58 @@
+using Updrop.Foundation;
+using Updrop.Game;
+using Updrop.Screens;
+using Updrop.Sdk;
+
+namespace Updrop.Tests.GameCore;
+
+public sealed class WalletTests
+{
+    [Fact]
+    public void Offline_an_add_succeeds_and_a_spend_is_all_or_nothing()
+    {
+        using var app = TestApp.AtMainMenu(GameFixtures.NoAds, app => app.Network.IsReachable = false);
+        List<string> heard = [];
+        ResourceInGameHelper.AssignEventChangeResource(ResourceId.GOLD, gold => heard.Add($"{gold}"));
+
+        app.Await(ResourceInGameHelper.AddMultiResource([new(ResourceId.GOLD, 100)], isSaved => heard.Add($"{isSaved}")));
+        Assert.False(app.Spend(60, 60));
+        Assert.False(app.Await(ResourceInGameHelper.SpendMultiResource([new(ResourceId.GOLD, 1), new("KEYS", 0)])));
+        Assert.True(app.Spend(100));
+
+        Assert.Equal(["100", "True", "0"], heard);
+        Assert.True(app.CanTap("_playButton"));
+    }
+
+    [Fact]
+    public void The_wallet_follows_every_change_of_diamonds_and_an_armed_popup_shows_one_rise()
+    {
+        using var app = TestApp.AtMainMenu(GameFixtures.NoAds, app => app.ChangeAccount(account => account with { Money = 10 }));
+        GUIReward popup = GUIOverlayController.instance!.guiReward;
+
+        app.Save.SetProcessGetDiamond(true);
+        Assert.False(app.Await(ResourceInGameHelper.SpendDiamond(11)));
+        Assert.True(app.Await(ResourceInGameHelper.SpendDiamond(4)));
+        Assert.Equal((6, false), (Diamonds(), popup.Node.IsActive));
+
+        Credit(25, VelnorSupport.GetUser()!.GetMoneyAsync);
+        Assert.Contains("x15", app.Texts);
+        app.Tap(popup.btnClose);
+        app.Run(1);
+
+        Credit(40, VelnorSupport.GetUser()!.GetMoneyAsync);
+        Credit(55, VelnorSupport.RefreshUserAsync);
+        Assert.False(popup.Node.IsActive);
+
+        app.Relaunch(online: false);
+        Assert.Equal(55, Diamonds());
+
+        static int Diamonds() => ResourceInGameHelper.GetResource(ResourceId.DIAMOND);
+
+        void Credit(int balance, Func<Task<VelnorResultRequest>> read)
+        {
+            app.ChangeAccount(account => account with { Money = balance });
+            app.Await(read());
+            Assert.Contains($"{balance}", app.Texts);
+        }
+    }
+}
