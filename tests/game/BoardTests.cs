@@ -3,22 +3,17 @@ using Updrop.Game;
 
 namespace Updrop.Tests.GameCore;
 
-public sealed class BoardTests : IDisposable
+public sealed class BoardTests
 {
     const int Bomb = GameConstants.BLOCK_SPECIAL;
 
-    readonly TestApp app = TestApp.InGame(GameFixtures.Simulated);
     readonly List<string> reports = [];
-
-    public BoardTests() => app.Board.AssignEvent((count, _) => reports.Add($"{count}"), () => reports.Add("over"));
 
     string Reports => string.Join(' ', reports);
 
-    public void Dispose() => app.Dispose();
-
     [Theory]
     [InlineData("01.", 2, 1, "0", "01./.2.")] // The first free cell from the top.
-    [InlineData("112/1..", 1, 1, "4", "..2")] // One group, whatever its shape.
+    [InlineData("1.12/1...", 1, 1, "4", "...2")] // One group, whatever its shape.
     [InlineData("121/3..", 1, 1, "0", "121/31.")] // Corners do not connect.
     [InlineData("1.1/2.3/4.5", 1, 1, "3", "2.3/4.5")] // The gaps close, in order.
     [InlineData("1.12/3.2./..2.", 1, 1, "3 3", "3...")] // A cascade.
@@ -28,7 +23,7 @@ public sealed class BoardTests : IDisposable
     [InlineData("1../2../3../3..", 3, 0, "3", "1../2..")] // Nor does a block that makes a group there.
     public void A_landing_has_its_outcome(string before, int type, int column, string expectedReports, string after)
     {
-        app.Arrange(before);
+        using var app = Start(before);
         app.Place(type, column);
         app.Run(3);
 
@@ -39,7 +34,7 @@ public sealed class BoardTests : IDisposable
     [Fact]
     public void An_overflow_ends_the_game_even_during_a_cascade_and_clears_the_board()
     {
-        app.Arrange("15.5/2.../3.../4...");
+        using var app = Start("15.5/2.../3.../4...");
         app.Place(5, 2);
         app.Place(6, 0);
 
@@ -50,7 +45,7 @@ public sealed class BoardTests : IDisposable
     [Fact]
     public void Preset_groups_clear_one_by_one_from_the_bottom_right_and_a_miss_meanwhile_is_not_reported()
     {
-        app.Arrange("1111./222../.....");
+        using var app = Start("1111./222../.....");
         Assert.Equal(("3", "1111."), (Reports, app.Picture));
         app.Run(2);
 
@@ -65,7 +60,7 @@ public sealed class BoardTests : IDisposable
     [Fact]
     public void Flight_gravity_and_the_next_scan_keep_their_times()
     {
-        app.Arrange("1.12/3.2./..2.");
+        using var app = Start("1.12/3.2./..2.");
         app.Drop(app.PutOnStrip(1), 1);
 
         Assert.Equal(4 * 0.05, app.RunUntil(() => reports.Count == 1), tolerance: 0.02);
@@ -76,7 +71,7 @@ public sealed class BoardTests : IDisposable
     [Fact]
     public void A_held_block_stays_on_the_strip_and_lights_the_nearest_column()
     {
-        app.Arrange(".....");
+        using var app = Start(".....");
         Node highlight = app.Board.CurrentSelectCollumnSprite.Node;
         Block block = app.PutOnStrip(1);
         float stripHeight = block.Node.Position.Y;
@@ -95,7 +90,7 @@ public sealed class BoardTests : IDisposable
     [Fact]
     public void Gravity_takes_over_a_block_in_flight_which_still_lands_once()
     {
-        app.Arrange("11./2../3..");
+        using var app = Start("11./2../3..");
         app.Place(1, 2);
         app.Run(0.2);
 
@@ -114,7 +109,7 @@ public sealed class BoardTests : IDisposable
     [Fact]
     public void Two_blocks_bound_for_one_overflow_cell_both_get_their_landing()
     {
-        app.Arrange("1../2../3../3..");
+        using var app = Start("1../2../3../3..");
 
         // With game time stopped, neither lands before both are dropped.
         Clock.Scale = 0;
@@ -132,7 +127,7 @@ public sealed class BoardTests : IDisposable
     [Fact]
     public void A_rebuilt_board_inherits_no_gravity_pass_and_no_drag()
     {
-        app.Arrange("1.1");
+        using var app = Start("1.1");
         app.Place(1, 1);
         Vector2 pointer = app.Hold(app.PutOnStrip(2), 2);
 
@@ -145,5 +140,13 @@ public sealed class BoardTests : IDisposable
 
         Assert.Equal(".../..4", app.Picture);
         Assert.Equal(app.Board.GetPosition(new(2, 1)), Assert.Single(app.Board.Blocks).Node.Position);
+    }
+
+    TestApp Start(string picture)
+    {
+        var app = TestApp.InGame(GameFixtures.Simulated);
+        app.Board.AssignEvent((count, _) => reports.Add($"{count}"), () => reports.Add("over"));
+        app.Arrange(picture);
+        return app;
     }
 }

@@ -64,7 +64,7 @@ static class BoardLook
 
         // Much larger than the pet, since it is a moving target. Where two overlap, the nearer one is picked up.
         Collider grip = node.Add(new Collider { Size = new(1.8f, 1.8f) });
-        return node.Holding(pet).Add(new Block { SpriteRenderer = pet, Collider = grip });
+        return node.Holding(pet).With(new LiftWhileHeld(pet)).Add(new Block { SpriteRenderer = pet, Collider = grip });
     }
 
     static SpriteRenderer Picture(string art, int order) =>

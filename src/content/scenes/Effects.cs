@@ -13,7 +13,7 @@ static class Effects
         Emitter("fx/puff", new()
         {
             Burst = 5,
-            Size = 0.7f,
+            Size = 0.85f,
             Radius = 0.2f,
             Colors = [Palette.Cream, Color.White],
             Lifetime = (0.3f, 0.45f),
@@ -32,10 +32,10 @@ static class Effects
         Emitter("fx/star", new()
         {
             Burst = 6,
-            Size = 0.42f,
+            Size = 0.58f,
             Colors = confetti,
             Lifetime = (0.55f, 0.9f),
-            Speed = (2.5f, 5),
+            Speed = (3.5f, 6.5f),
             Scale = (0.6f, 1),
             Spin = (-300, 300),
             Gravity = new(0, -7),

@@ -8,6 +8,7 @@ static class WorldOrder
     public const int Cells = 2;
     public const int Highlight = 3;
     public const int Blocks = 4;
-    public const int Effects = 5;
-    public const int ComboText = 6;
+    public const int HeldBlock = 5;
+    public const int Effects = 6;
+    public const int ComboText = 7;
 }
