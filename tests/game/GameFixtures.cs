@@ -12,7 +12,8 @@ static class GameFixtures
     public static readonly LaunchOptions Simulated = new() { FakeServer = true };
 
     /// <summary>The built-in back end, with no ads in the way.</summary>
-    public static readonly LaunchOptions NoAds = new() { BuiltInBackend = new() { HasAds = false, GameConfig = """{"delayLoading":-1}""" } };
+    public static readonly LaunchOptions NoAds =
+        new() { BuiltInBackend = new() { HasAds = false, GameConfig = """{"delayLoading":-1}""" } };
 
     extension(TestApp app)
     {
@@ -63,8 +64,8 @@ static class GameFixtures
 
         public void Earn(int gold) => app.Await(ResourceInGameHelper.AddMultiResource([new(ResourceId.GOLD, gold)]));
 
-        public bool Spend(params int[] gold) =>
-            app.Await(ResourceInGameHelper.SpendMultiResource([.. gold.Select(amount => new ResourceData(ResourceId.GOLD, amount))]));
+        public bool Spend(params int[] gold) => app.Await(
+            ResourceInGameHelper.SpendMultiResource([.. gold.Select(amount => new ResourceData(ResourceId.GOLD, amount))]));
 
         /// <summary>Answers every login with this, and lets all other calls through.</summary>
         public void AnswerLogins(Func<Task<HttpReply>> reply) =>

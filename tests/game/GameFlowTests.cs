@@ -92,12 +92,13 @@ public sealed class GameFlowTests
     public void Every_board_and_a_combo_in_its_corner_fit_below_the_buttons()
     {
         using var app = TestApp.InGame(GameFixtures.Simulated);
+        var belowButtons = new Rect(Vector2.Zero, Screen.Size - new Vector2(0, 330));
         foreach (BoardConfigDataSO config in Tuning.Boards())
         {
             app.Board.ClearBoard();
             app.Board.Init(config, config.LevelConfigDataSos[0], app.Game.ScoreManager, 0);
             Vector3 corner = app.Board.GetPosition(new(0, 0));
-            FloatingScore combo = Pool.Take(app.Game._floatingScoreTemplate, corner, Quaternion.Identity, null).Get<FloatingScore>()!;
+            FloatingScore combo = app.Game._floatingScoreTemplate.Create().At(corner.X, corner.Y);
             combo.Show(corner, "x12");
             app.Run(1);
 
@@ -107,7 +108,7 @@ public sealed class GameFlowTests
             AssertInView(Rect.Around(combo._textMeshScore.Node.Position.XY(), combo._textMeshScore.TextSize));
         }
 
-        static void AssertInView(Rect area) => Assert.All([area.Min, area.Max], point =>
-            Assert.True(new Rect(Vector2.Zero, Screen.Size - new Vector2(0, 330)).Contains(Camera.Main!.WorldToScreen(point.WithZ()).XY())));
+        void AssertInView(Rect area) => Assert.All([area.Min, area.Max], point =>
+            Assert.True(belowButtons.Contains(Camera.Main!.WorldToScreen(point.WithZ()).XY())));
     }
 }

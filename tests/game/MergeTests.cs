@@ -6,13 +6,16 @@ namespace Updrop.Tests.GameCore;
 public sealed class MergeTests
 {
     const string Theirs =
-        """{"TurnOnMusic":false,"TurnOnSoundEffect":true,"BestScore":90,"SkinList":[0,4],"CurrentSkin":4,"HasRating":true,"LastScore":9}""";
+        """{"TurnOnMusic":false,"TurnOnSoundEffect":true,"BestScore":90,"SkinList":[0,4],"""
+        + "\"CurrentSkin\":4,\"HasRating\":true,\"LastScore\":9}";
 
     const string Ours =
-        """{"TurnOnMusic":true,"TurnOnSoundEffect":false,"BestScore":40,"SkinList":[0,2],"CurrentSkin":2,"HasRating":false,"LastScore":4}""";
+        """{"TurnOnMusic":true,"TurnOnSoundEffect":false,"BestScore":40,"SkinList":[0,2],"""
+        + "\"CurrentSkin\":2,\"HasRating\":false,\"LastScore\":4}";
 
     const string Both =
-        """{"TurnOnMusic":true,"TurnOnSoundEffect":false,"BestScore":90,"SkinList":[0,2,4],"CurrentSkin":2,"HasRating":true,"LastScore":4}""";
+        """{"TurnOnMusic":true,"TurnOnSoundEffect":false,"BestScore":90,"SkinList":[0,2,4],"""
+        + "\"CurrentSkin\":2,\"HasRating\":true,\"LastScore\":4}";
 
     [Theory]
     [InlineData(Ours, Theirs, Both, true)]

@@ -14,7 +14,8 @@ public sealed class SaveFileTests
 
         Assert.Equal(NewPlayer, File.ReadAllBytes(app.SavePath));
         Assert.Equal(
-            """{"TurnOnMusic":true,"TurnOnSoundEffect":true,"BestScore":0,"SkinList":[0],"CurrentSkin":0,"HasRating":false,"LastScore":0}""",
+            """{"TurnOnMusic":true,"TurnOnSoundEffect":true,"BestScore":0,"SkinList":[0],"""
+            + "\"CurrentSkin\":0,\"HasRating\":false,\"LastScore\":0}",
             app.Account.GameData);
     }
 
@@ -26,7 +27,7 @@ public sealed class SaveFileTests
         app.Save.BestScore = 5;
         app.Step();
 
-        Assert.Equal([0x08, 0x01, 0x18, 0x05, 0x22, 0x02, 0x00, 0x03, 0x78, 0x2A, 0x62, 0x02, 0xCA, 0xFE], File.ReadAllBytes(app.SavePath));
+        Assert.Equal("0801" + "1805" + "22020003" + "782A" + "6202CAFE", Convert.ToHexString(File.ReadAllBytes(app.SavePath)));
     }
 
     [Fact]

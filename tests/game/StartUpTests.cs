@@ -78,11 +78,11 @@ public sealed class StartUpTests
     }
 
     [Theory]
-    [InlineData(GameScene.GAMEPLAY)]
-    [InlineData(nameof(GameManager))]
-    public void A_start_that_fails_says_so_and_closes_the_game(string broken)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_start_that_fails_says_so_and_closes_the_game(bool whileLoading)
     {
-        using var app = TestApp.Start(GameFixtures.Simulated, _ => Catalog.AddScene(GameScene.GAMEPLAY, () => broken == GameScene.GAMEPLAY
+        using var app = TestApp.Start(GameFixtures.Simulated, _ => Catalog.AddScene(GameScene.GAMEPLAY, () => whileLoading
             ? throw new AssetException("config/boards.json", "the file is missing")
             : [new Node { Tag = ISceneInitializer.Tag }.With(new GameManager())]));
         app.ToleratesErrors = true;

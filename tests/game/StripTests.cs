@@ -8,13 +8,14 @@ public sealed class StripTests
     public void Bands_lie_end_to_end_and_the_fallback_takes_the_rest_wherever_it_stands()
     {
         int[][] tables = [[100, 200, 0], [0, 100, 200]];
+        int[] scores = [0, 99, 100, 299, 300];
         foreach (int[] widths in tables)
         {
             var design = new LevelDesignDataController();
             foreach (int width in widths)
                 design.DesignData.Add(-width, new(width, 1, [], 1));
 
-            Assert.Equal([100, 100, 200, 200, 0], new[] { 0, 99, 100, 299, 300 }.Select(score => design.GetDesignData(score)!.Score));
+            Assert.Equal([100, 100, 200, 200, 0], scores.Select(score => design.GetDesignData(score)!.Score));
         }
     }
 

@@ -27,6 +27,7 @@ public sealed class TuningTests
 
         Assert.Single(Tuning.Boards([Board], new() { ["easy"] = [Band] }));
         Assert.All(faults, fault => Assert.Contains(
-            fault.Message, Assert.Throws<AssetException>(() => Tuning.Boards([fault.Board], new() { ["easy"] = [fault.Band] })).Message));
+            fault.Message,
+            Assert.Throws<AssetException>(() => Tuning.Boards([fault.Board], new() { ["easy"] = [fault.Band] })).Message));
     }
 }

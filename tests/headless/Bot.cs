@@ -3,7 +3,7 @@ using Updrop.Game;
 
 namespace Updrop.Headless;
 
-/// <summary>Plays like a sensible person who does not look ahead: clear if possible, else make a pair, else keep the pile low.</summary>
+/// <summary>Plays sensibly without looking ahead: clear if possible, else make a pair, else keep the pile low.</summary>
 public static class Bot
 {
     static readonly Cell[] sides = [new(0, -1), new(-1, 0), new(1, 0)];

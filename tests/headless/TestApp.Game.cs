@@ -1,3 +1,4 @@
+using Lumet;
 using Updrop.Desktop;
 using Updrop.Foundation;
 using Updrop.Game;
@@ -31,7 +32,7 @@ public sealed partial class TestApp
     public static TestApp InGame(LaunchOptions? options = null, Action<TestApp>? configure = null, int seed = 1) =>
         AtMainMenu(options, configure, seed).After(app => app.StartGame());
 
-    /// <summary>Waits until the play button can be pressed, turning down the ads and offers that come up on the way.</summary>
+    /// <summary>Waits until the play button can be pressed, turning down ads, offers and the rating prompt.</summary>
     public void ReachMainMenu() => WaitPastOffers(() => Scene.Find<GUIMainMenu>()?._playButton);
 
     /// <summary>From the main menu, until the loading screen is gone and the first block can be picked up.</summary>
@@ -136,8 +137,18 @@ public sealed partial class TestApp
     Button WaitPastOffers(
         Func<Button?> find, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(find))] string description = "")
     {
-        RunUntil(() => !TurnDownOffer() && find() is { } button && CanTap(button), description: description);
+        RunUntil(() => !TurnDownOffer() && !CloseRatingPrompt() && find() is { } button && CanTap(button), 60, description);
         return find()!;
+    }
+
+    bool CloseRatingPrompt()
+    {
+        if (Scene.Find<GUIRatingPopup>() is not { } prompt || !CanTap(prompt._closeBtn))
+            return false;
+
+        Tap(prompt._closeBtn);
+        RunUntil(() => !prompt.Node.IsActive);
+        return true;
     }
 
     Button WaitForGameOver() => WaitPastOffers(() => Scene.Find<GUIGameoverMenu>()?._homeButton);

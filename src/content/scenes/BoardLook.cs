@@ -11,7 +11,7 @@ static class BoardLook
     /// <summary>Keeps the overflow row clear of the strip.</summary>
     const float LiftRoom = 0.5f;
 
-    /// <summary>Where blocks start on the strip, below the slice layer. The strip hangs there too, so that they slide level.</summary>
+    /// <summary>Blocks start this far below the slice layer. The strip hangs there too, so that they slide level.</summary>
     const float StripDrop = 0.75f;
 
     const float StripHeight = 1.3f;

@@ -20,6 +20,7 @@ static class SoundTable
         Effect(SoundDefine.SFX_LOSE, volume: 0.7f, atOnce: 1);
         return new() { DicAudioProfileData = table };
 
-        void Effect(string name, float volume, int atOnce) => table[name] = new(Assets.Clip(name), volume) { LimitPool = atOnce - 1 };
+        void Effect(string name, float volume, int atOnce) =>
+            table[name] = new(Assets.Clip(name), volume) { LimitPool = atOnce - 1 };
     }
 }

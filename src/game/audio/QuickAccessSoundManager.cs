@@ -1,6 +1,6 @@
 namespace Updrop.Game;
 
-/// <summary>Reaches the audio service from anywhere and applies the player's two switches. It is silent until it is bound.</summary>
+/// <summary>Reaches the audio service from anywhere and applies the player's two switches. Silent until bound.</summary>
 public static class QuickAccessSoundManager
 {
     static readonly PerRun<SoundManagerSingleton?> soundManager = new();

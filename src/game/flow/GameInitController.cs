@@ -3,7 +3,7 @@ using Updrop.Screens;
 
 namespace Updrop.Game;
 
-/// <summary>The start scene's controller: it boots the services, logs in, loads the save and hands over to the game scene.</summary>
+/// <summary>Runs the start scene: boots the services, logs in, loads the save and hands over to the game scene.</summary>
 public sealed class GameInitController : Component
 {
     const int FramesPerSecond = 60;

@@ -70,7 +70,8 @@ public sealed partial class GameManager
     public async Task AddReward()
     {
         saveGameManager.LastScore = ScoreManager.Score;
-        await ResourceInGameHelper.AddMultiResource([new ResourceData(ResourceId.GOLD, (int)(GetScaleConfig() * ScoreManager.Score))]);
+        int gold = (int)(GetScaleConfig() * ScoreManager.Score);
+        await ResourceInGameHelper.AddMultiResource([new ResourceData(ResourceId.GOLD, gold)]);
     }
 
     public void restartGame() => processRestart().Forget();

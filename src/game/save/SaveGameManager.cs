@@ -133,8 +133,8 @@ public sealed partial class SaveGameManager : Component, ISingleton
         }
         catch (Exception error) when (IsFileError(error))
         {
-            Guard.Run(() => Log.Error(
-                $"[Dev Log Error]The save file is damaged and was kept as {AtomicFile.KeepAside(SaveGameHelper.FilePath)}: {error.Message}"));
+            Log.Error($"[Dev Log Error]The save file is damaged and is kept aside: {error.Message}");
+            Guard.Run(() => AtomicFile.KeepAside(SaveGameHelper.FilePath));
         }
 
         return record;

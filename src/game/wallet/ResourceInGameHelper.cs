@@ -27,7 +27,8 @@ public static class ResourceInGameHelper
 
     public static int GetResource(string id) => dicResource.GetValueOrDefault(id);
 
-    public static bool CheckResourceMissing(string id, int needed) => !dicResource.TryGetValue(id, out int amount) || amount < needed;
+    public static bool CheckResourceMissing(string id, int needed) =>
+        !dicResource.TryGetValue(id, out int amount) || amount < needed;
 
     public static void AssignEventChangeResource(string id, Action<int> handler) =>
         dicEventChangeResource[id] = dicEventChangeResource.GetValueOrDefault(id) + handler;
