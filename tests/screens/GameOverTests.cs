@@ -19,8 +19,9 @@ public sealed class GameOverTests
         Assert.Equal(("0", "30", "0", "30"), Figures());
         Assert.False(screen._x2Button.Node.Active);
 
-        (string?, string?, string?, string?) Figures() =>
-            (screen._scoreText.Text, screen._bestScoreText.Text, screen._txtCoinEarned.Text, screen.GUIGoldAmountItem.textCurrency.Text);
+        (string?, string?, string?, string?) Figures() => (
+            screen._scoreText.Text, screen._bestScoreText.Text, screen._txtCoinEarned.Text,
+            screen.GUIGoldAmountItem.textCurrency.Text);
     }
 
     [Theory]
@@ -75,7 +76,8 @@ public sealed class GameOverTests
         app.Run(60);
         Assert.Equal((false, true, 1), Look());
 
-        (bool, bool, float) Look() => (screen.availableAdTranform.Active, screen._x2Button.Interactable, screen.imgAdVisuals[0].Color.R);
+        (bool, bool, float) Look() =>
+            (screen.availableAdTranform.Active, screen._x2Button.Interactable, screen.imgAdVisuals[0].Color.R);
     }
 
     [Fact]

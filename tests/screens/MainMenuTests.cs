@@ -16,7 +16,8 @@ public sealed class MainMenuTests
         app.GoHome();
 
         GUIMainMenu menu = app.Menu;
-        Assert.Equal(("42", "142", "7"), (menu._txtBest.Text, menu._guiGoldItem.textCurrency.Text, menu._guiDiamondItem.textCurrency.Text));
+        Assert.Equal("42", menu._txtBest.Text);
+        Assert.Equal(("142", "7"), (menu._guiGoldItem.textCurrency.Text, menu._guiDiamondItem.textCurrency.Text));
         app.Run(0.5);
         Assert.Same(menu, Assert.Single(Scene.FindAll<GUIBase>()));
     }

@@ -7,6 +7,18 @@ namespace Updrop.Tests.Screens;
 public sealed class PauseTests
 {
     [Fact]
+    public void The_in_game_screen_takes_presses_only_between_the_banner_and_the_board()
+    {
+        using var app = TestApp.InGame();
+        app.Run(1.1);
+
+        Visual[] pressable = [.. Scene.Find<GUIGameplayMenu>()!.Node.FindAll<Visual>().Where(visual => visual.BlocksPointer)];
+        Assert.Equal(2, pressable.Length);
+        Assert.All(pressable.SelectMany(visual => visual.Box.WorldCorners()),
+            corner => Assert.InRange(Screen.Height - corner.Y, 150, 330));
+    }
+
+    [Fact]
     public void A_popup_that_is_shown_twice_holds_one_pause()
     {
         using var app = TestApp.InGame();

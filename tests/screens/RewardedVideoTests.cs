@@ -74,7 +74,8 @@ public sealed class RewardedVideoTests
         bool reachedVideo = mishap is not (Mishap.Offline or Mishap.NoFill);
         string key = place == Place.GameOver ? "endgame_ads" : "ad_reward";
         Assert.Equal(reachedVideo ? [$"{key} {key}_fail=1"] : [], app.RewardEvents);
-        Assert.Equal((mishap == Mishap.Offline, mishap != Mishap.Offline), (app.Overlay.guiLostConnection.Node.Active, app.SaysAdNotAvailable));
+        Assert.Equal(mishap == Mishap.Offline, app.Overlay.guiLostConnection.Node.Active);
+        Assert.Equal(mishap != Mishap.Offline, app.SaysAdNotAvailable);
         if (mishap == Mishap.Offline)
             app.Tap("btnOk");
 
@@ -110,7 +111,8 @@ public sealed class RewardedVideoTests
     [Theory]
     [InlineData(Place.Menu, "_watchAdButton", "_playButton", "_settingsButton", "_firstRewardButton")]
     [InlineData(Place.InGame, "_watchAdButton", "pauseBtn", "homeButton", "restartButton")]
-    public void During_the_connectivity_check_no_second_flow_starts_and_the_screen_cannot_be_left(Place place, params string[] presses)
+    public void During_the_connectivity_check_no_second_flow_starts_and_the_screen_cannot_be_left(
+        Place place, params string[] presses)
     {
         using var app = TestApp.AtMainMenu();
         Button offer = ReachOffer(app, place);
@@ -147,6 +149,33 @@ public sealed class RewardedVideoTests
 
         Assert.Single(app.Errors);
         Assert.False(app.IsBusy || AdFlow.IsPending);
+    }
+
+    [Fact]
+    public void A_connectivity_check_that_is_never_answered_counts_as_offline()
+    {
+        using var app = TestApp.AtMainMenu();
+        app.Network.Intercept = call => call.IsProbe ? new TaskCompletionSource<HttpReply>().Task : null;
+
+        app.Tap("_watchAdButton");
+        app.Tap(app.Overlay.guiLostConnection.btnOk, limit: 11);
+        app.StartGame();
+    }
+
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(8, 8)]
+    public void A_button_guard_waits_three_seconds_and_then_for_the_flow(int flowSeconds, double released)
+    {
+        using var app = TestApp.Empty();
+        Button button = Scene.Add(new Box()).Add(new Button { Interactable = false });
+        bool isUnblocked = false;
+        Clock.Scale = 0;
+
+        AdFlow.Start(() => Async.Delay(1000 * flowSeconds));
+        new ButtonGuard(button, inRealTime: true, () => isUnblocked = true).Start(button);
+
+        Assert.Equal(released, app.RunUntil(() => button.Interactable && isUnblocked), 0.05);
     }
 
     static Button ReachOffer(TestApp app, Place place)

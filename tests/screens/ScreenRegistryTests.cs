@@ -83,7 +83,8 @@ public sealed class ScreenRegistryTests
         ], app.LogLines);
     }
 
-    static CountingScreen NewScreen() => Theme.Popup<CountingScreen>("Title", 500, screen => [screen.Button = Theme.Button("OK", null)]);
+    static CountingScreen NewScreen() =>
+        Theme.Popup<CountingScreen>("Title", 500, screen => [screen.Button = Theme.Button("OK", null)]);
 
     static void AddTemplate() => Catalog.AddAddress(Id, () => new Template(NewScreen));
 

@@ -128,7 +128,8 @@ public sealed class WidgetTests
         using var app = TestApp.Empty();
         GuiBottomMenuItem[] tabs = [Tab("home"), Tab("shop"), Tab("locked", isLocked: true)];
         Box panel = Row(0, tabs);
-        GuiMainMenuBottomBar bar = Add(panel.Add(new GuiMainMenuBottomBar { CurrentKey = "home", listButtonItem = [.. tabs], pnlBottom = panel }));
+        var bar = new GuiMainMenuBottomBar { CurrentKey = "home", listButtonItem = [.. tabs], pnlBottom = panel };
+        Add(panel.With(bar));
         GUIMainMenuManager manager = panel.Add(new GUIMainMenuManager { GuiBottomBar = bar });
         manager.AssignEvent(heard.Add);
         bar.Init();

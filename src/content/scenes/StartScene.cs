@@ -34,7 +34,6 @@ static class StartScene
         Label status = Text("", TypeScale.Heading, 900, 100);
         return new Box("StartScreen").Filling().With(new Canvas(), new GameInitController { txtLogin = status }).Holding(
             Backdrop("backgrounds/menu"),
-            Picture("logo").At(0, 330),
-            status.At(0, -420));
+            ScreenTemplates.Splash(status));
     }
 }

@@ -11,10 +11,10 @@ public static partial class ScreenTemplates
     [
         Counters(out menu._guiGoldItem, out menu._guiDiamondItem),
         menu._settingsButton = CornerButton("icons/settings"),
-        Picture("logo").Sized(780, 364).Floating().At(0, 462),
+        Picture("logo").Sized(780, 364).Floating().At(0, 458),
         BestScore(menu).At(16, 205),
-        (menu._firstRewardButton = OfferButton("items/gift", "Gift", Tone.Special)).At(-425, 195),
-        FreeDiamonds(menu, 150).At(425, 195),
+        (menu._firstRewardButton = OfferButton("items/gift", "Gift", Tone.Special)).At(-420, 195),
+        FreeDiamonds(menu, 150).At(420, 195),
         Pets(hopEvery: 2.8f).At(0, -140),
         Plate("ui/card", 920, 112).At(0, -192).Holding(
             Text("Drag, let go, match 3 pets of a kind!", TypeScale.Body with { Size = 44, Wraps = false }, 860, 80).At(0, 7)),
@@ -23,7 +23,7 @@ public static partial class ScreenTemplates
             menu._shopButton = Button("Shop", "icons/shop", Tone.Reward, 326, 136),
             menu._inventoryButton = Button("Pets", "icons/pets", Tone.Special, 326, 136)).At(0, -595),
         menu.nativeAdObject = BottomAd("MainMenu"),
-    ], atOnce: true);
+    ]);
 
     static Image BestScore(GUIMainMenu menu) => Plate("ui/pill", 460, 100).Holding(
         Picture("items/trophy", 140).At(Anchor.Left, 16, 4),
@@ -46,12 +46,12 @@ public static partial class ScreenTemplates
     static Box FreeDiamonds(FreeDiamondScreen screen, float size)
     {
         screen._watchAdButton = OfferButton("items/gem", "Free", Tone.Reward, size)
-            .Holding(Picture("icons/video", size * 0.44f).At(Anchor.TopRight, -6, -14));
+            .Holding(Picture("icons/video", size * 0.42f).At(Anchor.TopRight, -8, -14));
         screen._glowParticle = Sparkles(radius: size * 0.8f, rate: 9, speed: 50);
-        screen._adObject = Group(Picture("fx/glow", size * 2).Tinted(Palette.Gold), screen._glowParticle, screen._watchAdButton).Inactive();
+        screen._adObject = Group(
+            Picture("fx/glow", size * 2).Tinted(Palette.Gold), screen._glowParticle, screen._watchAdButton).Inactive();
         return Group(
-            Plate("ui/round", size * 0.8f, size * 0.8f).Tinted(Palette.Ink.WithAlpha(0.35f))
-                .Holding(Picture("icons/clock", size * 0.5f).Tinted(Color.White.WithAlpha(0.8f))),
+            Plate("ui/pill", 100, 100).Holding(Picture("icons/clock", 68)),
             screen._adObject);
     }
 

@@ -5,12 +5,14 @@ namespace Updrop.Content;
 
 public static partial class ScreenTemplates
 {
-    // The overlay's own sorting orders, from back to front.
+    // The overlay's own sorting orders, from back to front. Diamonds often arrive while their flow still waits behind the busy
+    // screen, so the reward popup lies above that and above the blocker.
     const int LoadingLayer = Layers.Overlay;
-    const int RewardLayer = Layers.Overlay + 100;
-    const int NoticeLayer = Layers.Overlay + 200;
-    const int BusyLayer = Layers.Overlay + 300;
-    const int FrontLayer = Layers.Overlay + 400;
+    const int NoticeLayer = Layers.Overlay + 100;
+    const int BusyLayer = Layers.Overlay + 200;
+    const int BlockerLayer = Layers.Overlay + 300;
+    const int RewardLayer = Layers.Overlay + 400;
+    const int MessageLayer = Layers.Overlay + 500;
 
     /// <summary>
     /// The timed loading screen has a banner in its lower 750 units, and the overlay's popups can open over it; so they are all
@@ -22,9 +24,9 @@ public static partial class ScreenTemplates
     public static GUIOverlayController Overlay()
     {
         var overlay = new GUIOverlayController { textFlyTemplate = new(FloatingMessage) };
-        new Box("Overlay").Filling().With(new Canvas { SortingOrder = FrontLayer }, overlay).Holding(
-            overlay.guiLongLoading = Loading<GUILongLoading>().Inactive(),
-            overlay.guiFakeLoading = Loading<GUIFakeLoading>().Inactive(),
+        new Box("Overlay").Filling().With(new Canvas { SortingOrder = BlockerLayer }, overlay).Holding(
+            overlay.guiLongLoading = Loading<GUILongLoading>(atOnce: true).Inactive(),
+            overlay.guiFakeLoading = Loading<GUIFakeLoading>(atOnce: false).Inactive(),
             overlay.guiReward = Reward().Inactive(),
             overlay.guiLostConnection = LostConnection().Inactive(),
             overlay.guiNotification = Notification().Inactive(),
@@ -34,13 +36,17 @@ public static partial class ScreenTemplates
         return overlay;
     }
 
-    static T Loading<T>() where T : ProgressScreen, new() => Page<T>(LoadingLayer, MenuBackdrop, screen =>
-    [
+    /// <summary>The logo, the pets and a line of status. The start screen shares them, so nothing jumps when it goes.</summary>
+    internal static Box Splash(Label status) => Group(
         Picture("logo").Sized(840, 392).At(0, 520),
         Pets(hopEvery: 1.3f).At(0, -5),
-        Plate("ui/bar_track", 760, 64).At(0, -35).Holding(screen.progressBar = ProgressFill()),
-        screen.txtLoading = Text("Loading...", TypeScale.Heading).At(0, -130),
-    ], atOnce: true);
+        status.At(0, -130));
+
+    static T Loading<T>(bool atOnce) where T : ProgressScreen, new() => Page<T>(LoadingLayer, MenuBackdrop, screen =>
+    [
+        Splash(screen.txtLoading = Text("Loading...", TypeScale.Heading)),
+        Plate("ui/bar_track", 880, 64).At(0, -35).Holding(screen.progressBar = ProgressFill()),
+    ], atOnce);
 
     static Slider ProgressFill()
     {
@@ -77,16 +83,24 @@ public static partial class ScreenTemplates
         GUIReward screen = Modal<GUIReward>(RewardLayer, popup =>
         [
             Group(
-                Picture("fx/glow", 1100).Tinted(Color.Hex(0xC86BFF)),
-                Picture("fx/rays", 1000).Tinted(Palette.Cream.WithAlpha(0.7f)).Turning(period: 24),
-                popup.glowParticle = Sparkles(radius: 360, rate: 22, size: 80, speed: 120),
+                Haze(Color.Hex(0xB45CFF)),
+                Picture("fx/rays", 1300).Tinted(Palette.Cream.WithAlpha(0.55f)).Turning(period: 24),
+                popup.glowParticle = Sparkles(radius: 280, rate: 22, size: 80, speed: 110),
                 popup.txtTitle = Text("", TypeScale.Display, 940, 170).Tinted(Palette.Gold).At(0, 350),
                 popup.itemContainer = Row(0),
                 popup.btnClose = Button("Collect", "icons/check", Tone.Primary).At(0, -410)).At(0, AboveLargeBanner + 80),
-        ], dim: 0.93f);
+        ], dim: 0.97f);
         screen.templateReward = new(RewardCell);
         screen.btnClose.Clicked += screen.Hide;
         return screen;
+    }
+
+    /// <summary>Coloured light over the whole screen. It is soft enough to be drawn from a small texture.</summary>
+    static Image Haze(Color color)
+    {
+        Image glow = Picture("fx/glow").Tinted(color);
+        glow.Node.LocalScale = new(4.5f, 6, 1);
+        return glow;
     }
 
     static GUIRewardItem RewardCell()
@@ -103,9 +117,13 @@ public static partial class ScreenTemplates
 
     static GUITextFlyComponent FloatingMessage()
     {
-        GUITextFlyComponent message = new Box("Message").Add(new GUITextFlyComponent());
+        var message = new GUITextFlyComponent();
+        new Box("Message").With(new Canvas { SortingOrder = MessageLayer }, message);
         message.CurText = Text("", TypeScale.Heading, 740, 110).At(0, 3);
-        message.TextRect = Plate("ui/round", 820, 130).Tinted(Palette.Ink.WithAlpha(0.92f)).Holding(message.CurText).Box;
+        message.TextRect = Group(
+            Plate("ui/round", 832, 142).Tinted(Palette.Cream),
+            Plate("ui/round", 820, 130).Tinted(Palette.Ink),
+            message.CurText);
         message.CanvasGroup = message.Node.Add(new CanvasGroup());
         return message.Holding(message.TextRect);
     }

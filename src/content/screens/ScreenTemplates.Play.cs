@@ -29,9 +29,9 @@ public static partial class ScreenTemplates
     static GUIGameoverMenu GameOver() => Page<GUIGameoverMenu>(Layers.GameOver, "backgrounds/dusk", screen =>
     [
         Counters(out screen.GUIGoldAmountItem, out screen.GUIDiamondAmountItem).At(0, -TopRow),
-        Peeking("blocks/1_6", 170, degrees: 10).At(-175, 520),
-        Peeking("blocks/2_1", 170, degrees: -10).At(175, 520),
-        Peeking("blocks/0_5", 200, degrees: 0).At(0, 540),
+        Peeking("blocks/1_6", 170, degrees: 10).At(-175, 515),
+        Peeking("blocks/2_1", 170, degrees: -10).At(175, 515),
+        Peeking("blocks/0_5", 200, degrees: 0).At(0, 535),
         Window("Game Over", 1070,
             Plate("ui/inset", 700, 270).Holding(
                 Text("Score", TypeScale.Body).Tinted(Palette.SoftInk).At(0, 82),
@@ -39,7 +39,9 @@ public static partial class ScreenTemplates
             Row(20,
                 Figure("Best", "items/trophy", out screen._bestScoreText),
                 Figure("Earned", "items/coin", out screen._txtCoinEarned)).Sized(700, 170),
-            screen._x2Button = DoubleGold(screen),
+            // The hint shows only when a score of 0 has taken the button away.
+            Text("Match 3 pets of a kind to earn gold!", TypeScale.Body, 560, 190).Tinted(Palette.SoftInk)
+                .Holding(screen._x2Button = DoubleGold(screen)),
             screen._homeButton = Button("Home", "icons/home", Tone.Primary, 700)).At(0, -125),
         screen.nativeAdObject = BottomAd("GameOver"),
     ]);
@@ -53,9 +55,9 @@ public static partial class ScreenTemplates
     }
 
     static Image Figure(string caption, string icon, out Label value) => Plate("ui/card", 340, 170).Holding(
-        Picture(icon, 100).At(Anchor.Left, 72, 6),
+        Picture(icon, 92).At(Anchor.Left, 66, 6),
         Text(caption, TypeScale.Note with { Weight = FontWeight.ExtraBold }).Tinted(Palette.SoftInk).At(48, 42),
-        value = Text("0", TypeScale.Body with { Size = 56, Wraps = false }, 190, 76).At(48, -16));
+        value = Text("0", TypeScale.Body with { Size = 56, Wraps = false }, 184, 76).At(48, -16));
 
     static Button DoubleGold(GUIGameoverMenu screen)
     {

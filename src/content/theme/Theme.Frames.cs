@@ -24,7 +24,8 @@ public static partial class Theme
     /// <param name="atOnce">Cover what is behind from the first frame, for a screen that hides a change of scenery.</param>
     public static T Page<T>(int layer, string backdrop, Func<T, ISceneItem[]> contents, bool atOnce = false)
         where T : GUIBase, new() =>
-        Frame(layer, Backdrop(backdrop), contents, fromAlpha: atOnce ? 1 : 0, fromScale: 0.94f).LockingAdsBeneath();
+        Frame(layer, Backdrop(backdrop), contents, fromAlpha: atOnce ? 1 : 0, fromScale: atOnce ? 1 : 0.94f)
+            .LockingAdsBeneath();
 
     /// <summary>Dims what is behind it and lets its contents, which are placed on the whole screen, spring in.</summary>
     /// <param name="dim">A denser veil than the usual one, for contents that have no panel.</param>

@@ -5,7 +5,7 @@ namespace Updrop.Content;
 public static partial class Theme
 {
     /// <summary>How far below the top of the screen the row of counters and corner buttons is centred.</summary>
-    public const float TopRow = BannerRoom + 85;
+    public const float TopRow = BannerRoom + 92;
 
     /// <summary>Both currency counters in the top row, leaving its right end to a corner button.</summary>
     /// <param name="withMore">Give each a button for getting more.</param>
@@ -29,7 +29,8 @@ public static partial class Theme
     {
         GUICurrencyItem counter = Plate("ui/pill", 330, 88).Named("Counter").Node.Add(new GUICurrencyItem());
         counter.Holding(
-            counter.textCurrency = Text("0", TypeScale.Caption with { Size = 46 }, withMore ? 196 : 240, 80).At(withMore ? -4 : 22, 2),
+            counter.textCurrency = Text("0", TypeScale.Caption with { Size = 46 }, withMore ? 196 : 240, 80)
+                .At(withMore ? -4 : 22, 2),
             counter.imageCurrency = Picture(icon, 100).At(Anchor.Left, 8, 0),
             counter.moreBtn = IconButton("icons/plus", Tone.Primary, 84).At(Anchor.Right, -24, 0));
         counter.moreBtn.Node.Active = withMore;

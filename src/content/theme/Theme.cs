@@ -38,7 +38,8 @@ public static partial class Theme
     public static Image Backdrop(string art) => Picture(art).Filling().Blocking();
 
     /// <summary>One colour over the whole screen, through which nothing can be pressed.</summary>
-    public static Image Veil(Color color) => new Box("Veil").Filling().Add(new Image { IsFlat = true, Color = color }).Blocking();
+    public static Image Veil(Color color) =>
+        new Box("Veil").Filling().Add(new Image { IsFlat = true, Color = color }).Blocking();
 
     public static Image Ribbon(Label title, float width = 760) =>
         Plate("ui/ribbon", width, 170).Holding(title.Sized(width - 250, 110).At(0, 13));

@@ -9,11 +9,13 @@ namespace Updrop.Screens;
 /// </summary>
 public static class AdFlow
 {
+    const double LongestCheckSeconds = 10;
+
     static readonly PerRun<bool> pending = new();
 
     public static bool IsPending => pending.Value;
 
-    /// <summary>Starts a flow, unless one is pending. One that ends in an error leaves no busy screen or touch block behind.</summary>
+    /// <summary>Starts a flow, unless one is pending. An error in it leaves no busy screen or touch block behind.</summary>
     public static void Start(Func<Task> flow)
     {
         if (!IsPending)
@@ -37,7 +39,7 @@ public static class AdFlow
     /// <summary>Whether the device is online. If it is not, the lost-connection popup says so.</summary>
     public static async Task<bool> RequireConnection()
     {
-        bool isOnline = await Attempt(Utils.CheckConnectionAsync);
+        bool isOnline = await IsOnline();
         if (!isOnline)
             GUIOverlayController.ShowPopupLostConnection();
 
@@ -68,8 +70,7 @@ public static class AdFlow
     }
 
     /// <summary>Without an account or a connection an interstitial is skipped in silence.</summary>
-    public static async Task<bool> CanShowInterstitial() =>
-        VelnorSupport.GetUser() is not null && await Attempt(Utils.CheckConnectionAsync);
+    public static async Task<bool> CanShowInterstitial() => VelnorSupport.GetUser() is not null && await IsOnline();
 
     /// <summary>Whether it was shown and closed. If it was not, the failure message says so.</summary>
     public static async Task<bool> ShowInterstitial()
@@ -93,6 +94,15 @@ public static class AdFlow
             Log.Error($"[Dev Log Error] {error}");
             return false;
         }
+    }
+
+    // The check has no time-out of its own, and one that is never answered would hold the gate shut for good.
+    static async Task<bool> IsOnline()
+    {
+        double deadline = Clock.RealTime + LongestCheckSeconds;
+        Task<bool> check = Attempt(Utils.CheckConnectionAsync);
+        await Async.Until(() => check.IsCompleted || Clock.RealTime >= deadline);
+        return check.IsCompleted && await check;
     }
 
     static async Task RunAlone(Func<Task> flow)

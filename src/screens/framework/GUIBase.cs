@@ -66,8 +66,12 @@ public class GUIBase : Component
     public void OnButtonPressed(Button? button, Action buttonListener)
     {
         if (button.Exists())
+        {
             button.SetListener(buttonListener);
-        else
-            Log.Warning($"There is a 'Button' that is not attached to the '{Node.Name}' script,  but a script is trying to access it.");
+            return;
+        }
+
+        Log.Warning(
+            $"There is a 'Button' that is not attached to the '{Node.Name}' script,  but a script is trying to access it.");
     }
 }

@@ -8,6 +8,7 @@ public sealed class GuiBottomMenuItem : Component
 
     public string Key = "";
     public bool IsLock;
+    public bool IsCornerRight;
     public Image bgImage = null!;
     public Sprite? activeBGImageSprite;
     public Sprite? disactiveBGImageSprite;

@@ -10,6 +10,7 @@ public sealed class GuiDamageText : Component
     const float Seconds = 0.25f;
     const float LeavesAfter = 0.35f;
 
+    public float TimeMaxZoom;
     public float MaxZoom;
     public Label TxtDmg = null!;
 
