@@ -6,6 +6,7 @@ static class Program
     [
         ("art", PetArt.Run),
         ("sound", SoundBank.Run),
+        ("tour", Tour.Run),
     ];
 
     static int Main(string[] args)
