@@ -38,7 +38,8 @@ public sealed class GoldTests
         app.Run(1);
         app.Network.IsReachable = true;
         app.RunUntil(() => app.Save.HasLoginState);
-        app.Await(VelnorSupport.GetUser()!.SaveAllAsync());
+        VelnorSupport.GetUser()!.SaveAllAsync().Forget();
+        Assert.Equal(550, app.Account.Coin);
         app.Kill();
 
         app.Relaunch(online: true);
