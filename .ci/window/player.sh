@@ -12,7 +12,7 @@ look() {
   seen=()
   while read -r name place; do
     seen[$name]=$place
-  done < <(screenshot -sample "${width}x$height!" -depth 8 rgb:- | od -An -v -tu1 -w3 |
+  done < <(screenshot ppm:- | convert - -sample "${width}x$height!" -depth 8 rgb:- | od -An -v -tu1 -w3 |
     awk -v step=$step -v width=$width -f "$here/landmarks.awk" "$here/landmarks" -)
 }
 
