@@ -45,6 +45,7 @@ static class Program
             OpenWebPage = SystemBrowser.Open,
             WriteLog = Terminal.WriteLog,
             ReportError = Terminal.ReportError,
+            ReportProblem = Terminal.WriteProblem,
         });
 
         // Wiring comes first, so that the built-in back end starts up while the window opens.

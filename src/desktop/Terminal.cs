@@ -8,10 +8,10 @@ static class Terminal
 
     public static void WriteProblem(string message) => Console.Error.WriteLine($"updrop: {message.ReplaceLineEndings(" ")}");
 
-    /// <summary>A broken asset is mended in its file, which the message names; for anything else the stack trace helps.</summary>
+    /// <summary>Trouble with a file is mended at the file, which the message names; for anything else the stack trace helps.</summary>
     public static void ReportError(Exception error)
     {
-        if (error is AssetException)
+        if (error is AssetException || AtomicFile.IsFileError(error))
             WriteProblem(error.Message);
         else
             Console.Error.WriteLine($"updrop: {error}");

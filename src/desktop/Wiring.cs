@@ -35,8 +35,9 @@ public static class Wiring
     static void WireClientLibrary(LaunchOptions options)
     {
         Host host = App.Current.Host;
-        Services.Add<IDeviceIdentity>(new DeviceIdentity(host.DataDirectory));
-        Services.Add<IAnalyticsClient>(new AnalyticsSink(host.DataDirectory, host.Calendar));
+        Services.Add<IDeviceIdentity>(
+            new DeviceIdentity(host.DataDirectory, host.ReportProblem, () => Services.Find<BuiltInBackend>()?.NewestAccount()));
+        Services.Add<IAnalyticsClient>(new AnalyticsSink(host.DataDirectory, host.Calendar, host.ReportProblem));
 
         var config = Assets.Config<VelnorConfig>("client");
         config.isDebugMode |= options.Debug;
@@ -68,6 +69,23 @@ public static class Wiring
     static Uri StartBuiltInBackend(Host host, LaunchOptions options)
     {
         BackendOptions values = options.BuiltInBackend ?? (options.IsTestScene ? BackendOptions.SelfTest : new());
-        return new(Services.Add(new BuiltInBackend(host.DataDirectory, host.Calendar, values)).Address);
+        string saveFile = SaveGameHelper.FilePath;
+        var backend = new BuiltInBackend(
+            host.DataDirectory, host.Calendar, values, host.ReportProblem, restore: account => WithBalancesOf(saveFile, account));
+        return new(Services.Add(backend).Address);
+    }
+
+    // The login brings progress back from the save file by itself, but it takes the account's word for the balances.
+    static Account WithBalancesOf(string saveFile, Account account)
+    {
+        try
+        {
+            UserData saved = UserData.Parser.ParseFrom(File.ReadAllBytes(saveFile));
+            return account with { Coin = saved.Gold, Money = saved.Diamond };
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            return account;
+        }
     }
 }

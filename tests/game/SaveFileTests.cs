@@ -70,7 +70,7 @@ public sealed class SaveFileTests
         Assert.Single(app.Errors);
 
         obstacle.Delete();
-        app.Step();
+        app.Run(0.5);
         Assert.Equal(9, app.SavedRecord.BestScore);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Updrop.Desktop;
 
 namespace Updrop.Headless;
@@ -46,6 +47,7 @@ public sealed partial class TestApp : IDisposable
     public List<Uri> OpenedPages { get; } = [];
     public List<LogEntry> Log { get; } = [];
     public List<Exception> Errors { get; } = [];
+    public ConcurrentQueue<string> Problems { get; } = [];
 
     public bool ToleratesErrors { get; set; }
 
@@ -80,6 +82,7 @@ public sealed partial class TestApp : IDisposable
             OpenWebPage = OpenedPages.Add,
             WriteLog = Log.Add,
             ReportError = Errors.Add,
+            ReportProblem = Problems.Enqueue,
         });
         Catalog.AddScene(EmptyScene, () => []);
         if (Options is not null)

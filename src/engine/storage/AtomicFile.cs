@@ -15,14 +15,21 @@ public static class AtomicFile
         File.Move(temporary, path, overwrite: true);
     }
 
-    /// <summary>Moves a damaged file to a name that is still free, so that it can be looked at later. Returns that name.</summary>
-    public static string KeepAside(string path)
+    /// <summary>
+    /// Moves a damaged file, or a folder that has taken its place, to a name that is still free, so that it can be looked at later.
+    /// </summary>
+    /// <param name="report">Is told of it, in one line.</param>
+    public static void KeepAside(string path, Action<string>? report)
     {
         string aside = path + ".damaged";
         for (int number = 2; Path.Exists(aside); number++)
             aside = $"{path}.damaged{number}";
 
-        File.Move(path, aside);
-        return aside;
+        // Whatever its name says, this moves files too.
+        Directory.Move(path, aside);
+        report?.Invoke($"'{path}' cannot be read, and was kept aside as '{Path.GetFileName(aside)}'.");
     }
+
+    /// <summary>The errors of a disk that is full, read-only or failing, as opposed to those of a mistake in the code.</summary>
+    public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 }

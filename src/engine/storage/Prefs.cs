@@ -40,7 +40,7 @@ public static class Prefs
             write.Stop();
             lastWriteFailed.Value = false;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (AtomicFile.IsFileError(error))
         {
             if (!lastWriteFailed.Value)
                 Log.Unhandled(error);
@@ -69,7 +69,7 @@ public static class Prefs
 
     static JsonObject Load()
     {
-        if (!File.Exists(FilePath))
+        if (!Path.Exists(FilePath))
             return [];
 
         try
@@ -79,9 +79,10 @@ public static class Prefs
             return new JsonObject(stored.RootElement.EnumerateObject().Select(entry => KeyValuePair.Create<string, JsonNode?>(
                 entry.Name, entry.Value.ValueKind == JsonValueKind.String ? (JsonNode?)entry.Value.GetString() : entry.Value.GetInt32())));
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException or ArgumentException)
+        catch (Exception error) when (
+            error is JsonException or InvalidOperationException or FormatException or ArgumentException || AtomicFile.IsFileError(error))
         {
-            Log.Error($"The preferences are damaged and were kept as {AtomicFile.KeepAside(FilePath)}: {error.Message}");
+            Guard.Run(() => AtomicFile.KeepAside(FilePath, App.Current.Host.ReportProblem));
             return [];
         }
     }

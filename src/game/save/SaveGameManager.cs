@@ -9,6 +9,7 @@ namespace Updrop.Game;
 public sealed partial class SaveGameManager : Component, ISingleton
 {
     const float SecondsBeforeFirstWrite = 0.5f;
+    const double SecondsBeforeRetry = 0.5;
 
     /// <summary>Tells a new player's record from one that was changed and changed back, which has the same bytes.</summary>
     const string SaveWasChangedKey = "SAVE_WAS_CHANGED";
@@ -20,7 +21,7 @@ public sealed partial class SaveGameManager : Component, ISingleton
     bool isDirty;
     float curTimeRequest;
     bool haveDefaultDataStart;
-    bool lastWriteFailed;
+    double? retryTime;
 
     public int InitPriority => initPriority;
 
@@ -96,7 +97,7 @@ public sealed partial class SaveGameManager : Component, ISingleton
     {
         if (curTimeRequest < SecondsBeforeFirstWrite)
             curTimeRequest += Clock.Delta;
-        else if (isDirty)
+        else if (isDirty && Clock.RealTime >= (retryTime ?? 0))
             WritePending();
     }
 
@@ -121,23 +122,27 @@ public sealed partial class SaveGameManager : Component, ISingleton
         LastScore = record.LastScore,
     };
 
-    // A file that does not parse is an IOException too.
-    static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
-
     static UserData? ReadFile()
     {
         UserData? record = null;
         try
         {
-            SaveGameHelper.Load(ref record);
+            // Every player owns a skin. A record without one is a file that was cut off between two fields.
+            if (SaveGameHelper.Load(ref record) && record.SkinList.Count > 0)
+                return record;
         }
-        catch (Exception error) when (IsFileError(error))
+        catch (Exception error) when (AtomicFile.IsFileError(error))
         {
+            // That includes a file that does not parse.
             Log.Error($"[Dev Log Error]The save file is damaged and is kept aside: {error.Message}");
-            Guard.Run(() => AtomicFile.KeepAside(SaveGameHelper.FilePath));
         }
 
-        return record;
+        // Whatever lies there, or in the folder's place, would be in the way of the next write.
+        string folder = Path.TrimEndingDirectorySeparator(SaveGameHelper.SaveFolder);
+        string obstacle = File.Exists(folder) ? folder : SaveGameHelper.FilePath;
+        if (Path.Exists(obstacle))
+            Guard.Run(() => AtomicFile.KeepAside(obstacle, App.Current.Host.ReportProblem));
+        return null;
     }
 
     UserGameData Edit()
@@ -157,7 +162,7 @@ public sealed partial class SaveGameManager : Component, ISingleton
         SetAddSkinLocalSave(SkinList);
     }
 
-    // A write that fails stays pending and is tried in every frame, so only the first failure in a row is reported.
+    // A write that fails stays pending and is tried again and again, so only the first failure in a row is reported.
     void WritePending()
     {
         isDirty = true;
@@ -166,12 +171,12 @@ public sealed partial class SaveGameManager : Component, ISingleton
             SaveAllDataLocal();
             isDirty = false;
         }
-        catch (Exception error) when (IsFileError(error))
+        catch (Exception error) when (AtomicFile.IsFileError(error))
         {
-            if (!lastWriteFailed)
+            if (retryTime is null)
                 Log.Unhandled(error);
         }
 
-        lastWriteFailed = isDirty;
+        retryTime = isDirty ? Clock.RealTime + SecondsBeforeRetry : null;
     }
 }

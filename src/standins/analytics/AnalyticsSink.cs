@@ -8,13 +8,15 @@ namespace Updrop.StandIns;
 /// <summary>
 /// Stands in for an analytics service: one JSON line for each event, in a file that drops its older half when it is full.
 /// </summary>
-public sealed class AnalyticsSink(string dataDirectory, TimeProvider calendar, int maxBytes = 1 << 20) : IAnalyticsClient
+public sealed class AnalyticsSink(string dataDirectory, TimeProvider calendar, Action<string>? report = null, int maxBytes = 1 << 20)
+    : IAnalyticsClient
 {
     public const string FileName = "analytics.jsonl";
 
     const byte LineEnd = (byte)'\n';
 
     readonly string path = Path.Combine(dataDirectory, FileName);
+    bool hasLostEvents;
 
     /// <summary>What the dependency check answers.</summary>
     public AnalyticsStatus Status { get; set; } = AnalyticsStatus.Available;
@@ -33,9 +35,12 @@ public sealed class AnalyticsSink(string dataDirectory, TimeProvider calendar, i
             if (Append(Line(name, parameters)) > maxBytes)
                 DropOlderHalf();
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (AtomicFile.IsFileError(error))
         {
             // Losing an event is better than failing whatever it reports on.
+            if (!hasLostEvents)
+                report?.Invoke($"Analytics events are being dropped: {error.Message}");
+            hasLostEvents = true;
         }
     }
 

@@ -18,18 +18,27 @@ sealed partial class AccountStore : IDisposable
 
     public byte[] SigningKey { get; private set; } = [];
 
+    /// <summary>There was a file, but nothing in it could be used: whatever accounts it held are gone.</summary>
+    public bool HasLostAccounts { get; private set; }
+
     /// <summary>Opens or makes the file. A damaged one is kept aside and replaced.</summary>
-    public static AccountStore Open(string path)
+    public static AccountStore Open(string path, Action<string>? report)
     {
+        bool existed = Path.Exists(path);
+
+        // SQLite copes with anything in its side files, but not with a folder in the place of one.
+        foreach (string folder in new[] { path, path + "-journal", path + "-wal", path + "-shm" }.Where(Directory.Exists))
+            AtomicFile.KeepAside(folder, report);
+
         try
         {
-            return OpenChecked(path);
+            return OpenChecked(path, existed);
         }
         catch (Exception error) when (MeansDamage(error))
         {
-            AtomicFile.KeepAside(path);
+            AtomicFile.KeepAside(path, report);
             File.Delete(path + "-journal");
-            return OpenChecked(path);
+            return OpenChecked(path, existed);
         }
     }
 
@@ -42,6 +51,8 @@ sealed partial class AccountStore : IDisposable
     /// <summary>The oldest account wins, so that a new device cannot claim the rewards of another.</summary>
     public Account? ByAdsId(string adsId) => Find("SELECT record FROM accounts WHERE ads_id = $1 ORDER BY rowid", adsId);
 
+    public Account? Newest() => Find("SELECT record FROM accounts ORDER BY rowid DESC");
+
     public void Save(Account account) => Run(
         """
         INSERT INTO accounts VALUES ($1, $2, $3, $4)
@@ -51,7 +62,7 @@ sealed partial class AccountStore : IDisposable
 
     public void Dispose() => connection.Dispose();
 
-    static AccountStore OpenChecked(string path)
+    static AccountStore OpenChecked(string path, bool existed)
     {
         if (HeaderForbidsWriting(path))
             throw new InvalidDataException("The database's header names an unknown format.");
@@ -59,7 +70,7 @@ sealed partial class AccountStore : IDisposable
         var store = new AccountStore(path);
         try
         {
-            store.Prepare();
+            store.Prepare(existed);
             return store;
         }
         catch
@@ -80,7 +91,7 @@ sealed partial class AccountStore : IDisposable
         return file.ReadByte() > LatestWriteVersion;
     }
 
-    void Prepare()
+    void Prepare(bool existed)
     {
         connection.Open();
         if (Run("PRAGMA integrity_check") is not "ok")
@@ -88,6 +99,7 @@ sealed partial class AccountStore : IDisposable
 
         if (Run("SELECT count(*) FROM sqlite_schema") is 0L)
         {
+            HasLostAccounts = existed;
             Run("""
                 BEGIN;
                 CREATE TABLE accounts (id TEXT PRIMARY KEY, device_id TEXT NOT NULL UNIQUE, ads_id TEXT, record TEXT NOT NULL);
@@ -116,7 +128,7 @@ sealed partial class AccountStore : IDisposable
     static bool MeansDamage(Exception error) =>
         error is InvalidDataException or JsonException or SqliteException { SqliteErrorCode: 1 or 11 or 26 };
 
-    Account? Find(string sql, string key) => Run(sql, key) is string record ? Read(record) : null;
+    Account? Find(string sql, params object?[] keys) => Run(sql, keys) is string record ? Read(record) : null;
 
     static Account Read(string record) =>
         JsonSerializer.Deserialize(record, RecordJson.Default.Account) ?? throw new InvalidDataException("An account is empty.");

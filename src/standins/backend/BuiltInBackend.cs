@@ -12,20 +12,30 @@ public sealed partial class BuiltInBackend : IDisposable
 
     readonly string path;
     readonly TimeProvider calendar;
+    readonly Action<string>? report;
+    readonly Func<Account, Account>? restore;
     readonly LoopbackServer server;
 
     // Held for every use of the store, which makes each request one indivisible step.
     readonly Lock gate = new();
     AccountStore? store;
     bool stopped;
+    bool hasFailed;
 
     /// <summary>
     /// Returns at once with a working <see cref="Address"/>; the server and the database come up in the background.
     /// </summary>
-    public BuiltInBackend(string dataDirectory, TimeProvider calendar, BackendOptions? options = null)
+    /// <param name="report">Is told of a damaged file, and of the first failure of the disk.</param>
+    /// <param name="restore">Fills a new account with what is known elsewhere, when the database had to be replaced.</param>
+    public BuiltInBackend(
+        string dataDirectory,
+        TimeProvider calendar,
+        BackendOptions? options = null,
+        Action<string>? report = null,
+        Func<Account, Account>? restore = null)
     {
         path = Path.Combine(dataDirectory, FileName);
-        this.calendar = calendar;
+        (this.calendar, this.report, this.restore) = (calendar, report, restore);
         Options = options ?? new();
         server = new(ServeAsync);
 
@@ -47,11 +57,13 @@ public sealed partial class BuiltInBackend : IDisposable
 
     public Account? FindAccount(string deviceId) => WithStore(accounts => accounts.ByDevice(deviceId));
 
+    /// <summary>Null if there is none, or if the database cannot be used.</summary>
+    public Account? NewestAccount() => TryWithStore(accounts => accounts.Newest());
+
     /// <summary>Changes a device's account, which is made first if the device has never logged in.</summary>
     public Account ChangeAccount(string deviceId, Func<Account, Account> change) => WithStore(accounts =>
     {
-        var account = accounts.ByDevice(deviceId) ?? Options.NewAccount with { Id = AccountStore.NewId(), DeviceId = deviceId };
-        account = change(account);
+        var account = change(accounts.ByDevice(deviceId) ?? NewAccount(deviceId, accounts.HasLostAccounts));
         accounts.Save(account);
         return account;
     });
@@ -70,12 +82,29 @@ public sealed partial class BuiltInBackend : IDisposable
         server.Dispose();
     }
 
+    static bool IsDiskFailure(Exception error) => error is SqliteException || AtomicFile.IsFileError(error);
+
+    Account NewAccount(string deviceId, bool replacesLostOne)
+    {
+        var account = Options.NewAccount with { Id = AccountStore.NewId(), DeviceId = deviceId };
+        return replacesLostOne && restore is not null ? restore(account) : account;
+    }
+
     T WithStore<T>(Func<AccountStore, T> use)
     {
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(stopped, this);
-            return use(store ??= AccountStore.Open(path));
+            try
+            {
+                return use(store ??= AccountStore.Open(path, report));
+            }
+            catch (Exception error) when (IsDiskFailure(error) && !hasFailed)
+            {
+                hasFailed = true;
+                report?.Invoke($"The built-in back end cannot use '{path}': {error.Message}");
+                throw;
+            }
         }
     }
 
@@ -86,8 +115,7 @@ public sealed partial class BuiltInBackend : IDisposable
         {
             return WithStore(use);
         }
-        catch (Exception error)
-            when (error is SqliteException or IOException or UnauthorizedAccessException or ObjectDisposedException)
+        catch (Exception error) when (IsDiskFailure(error) || error is ObjectDisposedException)
         {
             return default;
         }

@@ -8,7 +8,9 @@ namespace Updrop.StandIns;
 /// A random device id and advertising id, made once for each data folder. They are kept apart from the preferences, since
 /// clearing those must not turn the player into somebody else.
 /// </summary>
-public sealed class DeviceIdentity(string dataDirectory) : IDeviceIdentity
+/// <param name="findAccount">Asked when the file is damaged, since the player's account holds the same ids.</param>
+public sealed class DeviceIdentity(string dataDirectory, Action<string>? report = null, Func<Account?>? findAccount = null)
+    : IDeviceIdentity
 {
     public const string FileName = "device.json";
 
@@ -20,7 +22,7 @@ public sealed class DeviceIdentity(string dataDirectory) : IDeviceIdentity
     /// <summary>Off, the platform gives no advertising id.</summary>
     public bool HasAdvertisingId { get; set; } = true;
 
-    (string Device, string Advertising) Ids => ids ??= Read() ?? Create();
+    (string Device, string Advertising) Ids => ids ??= Path.Exists(FilePath) ? Read() ?? Replace() : Create(known: null);
 
     string FilePath => Path.Combine(dataDirectory, FileName);
 
@@ -29,27 +31,31 @@ public sealed class DeviceIdentity(string dataDirectory) : IDeviceIdentity
 
     (string, string)? Read()
     {
-        if (!File.Exists(FilePath))
-            return null;
-
         try
         {
             var json = JsonNode.Parse(File.ReadAllText(FilePath));
             if (Guid.TryParse((string?)json?["deviceId"], out var device) && Guid.TryParse((string?)json?["adsId"], out var ads))
                 return (device.ToString(), ads.ToString());
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
+        catch (Exception error) when (
+            error is JsonException or InvalidOperationException or ArgumentException || AtomicFile.IsFileError(error))
         {
             // Damaged, like a file whose ids are missing.
         }
 
-        AtomicFile.KeepAside(FilePath);
         return null;
     }
 
-    (string, string) Create()
+    (string, string) Replace()
     {
-        var (device, ads) = (Guid.NewGuid().ToString(), Guid.NewGuid().ToString());
+        Account? known = findAccount?.Invoke();
+        AtomicFile.KeepAside(FilePath, report);
+        return Create(known);
+    }
+
+    (string, string) Create(Account? known)
+    {
+        var (device, ads) = (known?.DeviceId ?? Guid.NewGuid().ToString(), known?.AdsId ?? Guid.NewGuid().ToString());
         var json = new JsonObject { ["deviceId"] = device, ["adsId"] = ads };
         AtomicFile.Write(FilePath, Encoding.UTF8.GetBytes(json.ToJsonString()));
         return (device, ads);
