@@ -41,6 +41,18 @@ public class DebugOptionsTests
     }
 
     [Fact]
+    public void Gold_added_before_the_wallet_is_filled_is_refused_and_the_game_still_starts()
+    {
+        using var app = TestApp.Start(Customer.Options(gold: 70) with { Debug = true });
+        app.ToleratesErrors = true;
+        new DebugOptions().AddGoldALot();
+        app.ReachMainMenu();
+
+        Assert.Single(app.Errors);
+        Assert.Equal(70, app.Gold);
+    }
+
+    [Fact]
     public void A_reset_makes_a_new_player_at_once_and_after_a_restart()
     {
         using var app = TestApp.AtMainMenu(Customer.Options(gold: 700, diamonds: 40) with { Debug = true });
@@ -69,7 +81,7 @@ public class DebugOptionsTests
     [Fact]
     public void Without_an_account_a_reset_fails_and_changes_nothing()
     {
-        using var app = TestApp.AtMainMenu(Customer.Options() with { Debug = true }, started => started.Network.IsReachable = false);
+        using var app = TestApp.AtMainMenu(Customer.Options() with { Debug = true }, app => app.Network.IsReachable = false);
         RunOption(app, "FullSkin");
         RunOption(app, "AddGoldALot");
         app.ToleratesErrors = true;

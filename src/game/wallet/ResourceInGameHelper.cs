@@ -56,11 +56,13 @@ public static class ResourceInGameHelper
         bool isSaved;
         try
         {
+            // Asked for first: an add that comes before the wallet is filled must fail without leaving an entry behind.
+            SaveGameManager save = saveGameDataHandle;
             foreach (ResourceData item in listResource)
                 dicResource[item.ID] = int.CreateSaturating((long)GetResource(item.ID) + item.Value);
             refeshSaveResource();
 
-            isSaved = await saveGameDataHandle.SaveGameData();
+            isSaved = await save.SaveGameData();
             if (isSaved)
                 RaiseChanges(listResource);
         }
