@@ -9,8 +9,6 @@ namespace Updrop.Screens;
 /// </summary>
 public static class AdFlow
 {
-    const double LongestCheckSeconds = 10;
-
     static readonly PerRun<bool> pending = new();
 
     public static bool IsPending => pending.Value;
@@ -96,14 +94,7 @@ public static class AdFlow
         }
     }
 
-    // The check has no time-out of its own, and one that is never answered would hold the gate shut for good.
-    static async Task<bool> IsOnline()
-    {
-        double deadline = Clock.RealTime + LongestCheckSeconds;
-        Task<bool> check = Attempt(Utils.CheckConnectionAsync);
-        await Async.Until(() => check.IsCompleted || Clock.RealTime >= deadline);
-        return check.IsCompleted && await check;
-    }
+    static Task<bool> IsOnline() => Attempt(Utils.CheckConnectionAsync);
 
     static async Task RunAlone(Func<Task> flow)
     {

@@ -24,13 +24,18 @@ public sealed record RewardedOffer(RewardAdsPosition Position, string CooldownKe
 
     public bool IsAvailable => SecondsLeft <= 0;
 
+    bool PaysDiamonds => Position == RewardAdsPosition.Shop;
+
     /// <summary>
     /// Shows the video, logs its one analytics event and answers whether the reward was confirmed; if not, the failure message
     /// says so. Diamonds are credited by the back end and shown by the save manager; gold is for the caller to grant.
     /// </summary>
     public async Task<bool> Watch()
     {
-        SaveGameManager? diamondKeeper = Position == RewardAdsPosition.Shop ? SingletonManager.Singleton<SaveGameManager>() : null;
+        // The gift and the idle offer start outside the gate, and one of them may still be waiting for its reward.
+        await VelnorSupport.WaitForRewardTurn();
+
+        SaveGameManager? diamondKeeper = PaysDiamonds ? SingletonManager.Singleton<SaveGameManager>() : null;
         diamondKeeper?.SetProcessGetDiamond(true);
 
         bool isRewarded = await AdFlow.Attempt(async () =>

@@ -29,7 +29,7 @@ public sealed class GUIMainMenu : FreeDiamondScreen
 
     public override void Initialize()
     {
-        counters ??= new(_guiGoldItem, _guiDiamondItem, AdFlow.UnlessPending(ShopButtonPressed));
+        counters ??= new(_guiGoldItem, _guiDiamondItem, AdFlow.UnlessPending(gotoShop));
         saveGameManager = SingletonManager.Singleton<SaveGameManager>()!;
         sceneStateManager = SingletonManager.Singleton<SceneStateManager>();
         Refresh();
@@ -64,7 +64,7 @@ public sealed class GUIMainMenu : FreeDiamondScreen
 
     public void RefreshGUIRelogin()
     {
-        // The login brought a new user record, and its merge may have brought a better score.
+        // The login may have brought the first user record, and its merge a better score.
         DiamondWatch.Follow();
         ShowBestScore();
         Refresh();
@@ -105,7 +105,14 @@ public sealed class GUIMainMenu : FreeDiamondScreen
         StopAwaitingRelogin();
     }
 
-    static void showPopUpFirsReward() => VelnorSupport.ShowPopUpFirstReward();
+    static void showPopUpFirsReward()
+    {
+        // The button stays until the gift is confirmed, and a second ad for it would pay nothing.
+        if (!VelnorSupport.IsRewardPending)
+            VelnorSupport.ShowPopUpFirstReward();
+    }
+
+    void gotoShop() => ShopButtonPressed();
 
     void ShowBestScore() => _txtBest.Text = $"{saveGameManager.BestScore}";
 

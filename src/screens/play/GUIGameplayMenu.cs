@@ -30,6 +30,9 @@ public sealed class GUIGameplayMenu : FreeDiamondScreen
     // The pause outlasts the video, so that the player comes back to a game that waits for them.
     protected override async Task BeforeVideo()
     {
+        // An ad that is on screen puts the time scale back when it closes, which would undo a pause that began under it.
+        await Async.Until(static () => !App.Current.IsCovered);
+
         // The game went on during the connectivity check, and may have ended.
         if (GameManager.IsGameRunning)
             onPause();

@@ -8,7 +8,7 @@ public sealed class DiamondWatch(Action onGain) : IDisposable
     VelnorUser? followed;
     int curDiamond;
 
-    /// <summary>Follows the current user record, if there is one. A login brings a new record, so call it again after one.</summary>
+    /// <summary>Follows the user record. After a refused login there is none, so call it again after the next login.</summary>
     public void Follow()
     {
         Dispose();

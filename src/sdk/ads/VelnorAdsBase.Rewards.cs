@@ -13,31 +13,49 @@ public abstract partial class VelnorAdsBase
     protected Action? RewardedIntersitialOnAdSuccess;
     protected Action? RewardedIntersitialOnAdFailed;
 
+    /// <summary>
+    /// From a rewarded ad's announcement to its result. The back end keeps one reward at a time, so another ad in this span would
+    /// drop the first one's, and its own confirmation could go to the wrong poll.
+    /// </summary>
+    public bool IsRewardPending { get; private set; }
+
     public virtual Task<VelnorResutlAds> ShowVideoRewardAsync(
         RewardAdsPosition position, string rewardAdCDType, string? placement) =>
         ShowRewardAdsAsync(position, rewardAdCDType, placement);
 
-    public async Task<VelnorResutlAds> ShowRewardAdsAsync(RewardAdsPosition position, string rewardAdCDType, string? placement)
+    public Task<VelnorResutlAds> ShowRewardAdsAsync(RewardAdsPosition position, string rewardAdCDType, string? placement)
     {
-        string cooldownKey = AdCooldownHelper.KeyFor(rewardAdCDType);
-        if (!await Announce(new() { ["typeAds"] = (int)position, ["typeAdsCountdown"] = cooldownKey }))
-            return VelnorResutlAds.CreateResultFail();
-
-        Task<bool> earned = Expect(out RewardedOnAdSuccess, out RewardedOnAdFailed);
-        ShowRewardAds(placement);
-        return await earned
-            ? await PollReward(storesCooldowns: true, readsMoney: position == RewardAdsPosition.Shop)
-            : VelnorResutlAds.CreateResultFail();
+        var ad = new JsonObject { ["typeAds"] = (int)position, ["typeAdsCountdown"] = AdCooldownHelper.KeyFor(rewardAdCDType) };
+        return RunRewardedAd(ad, storesCooldowns: true, readsMoney: position == RewardAdsPosition.Shop, show: () =>
+        {
+            Task<bool> earned = Expect(out RewardedOnAdSuccess, out RewardedOnAdFailed);
+            ShowRewardAds(placement);
+            return earned;
+        });
     }
 
-    public async Task<VelnorResutlAds> ShowRewardInterstitialAsync(RewardAdsPosition position)
-    {
-        if (!await Announce(new() { ["typeAds"] = (int)position }))
-            return VelnorResutlAds.CreateResultFail();
+    public Task<VelnorResutlAds> ShowRewardInterstitialAsync(RewardAdsPosition position) =>
+        RunRewardedAd(new() { ["typeAds"] = (int)position }, storesCooldowns: false, readsMoney: true, show: () =>
+        {
+            Task<bool> earned = Expect(out RewardedIntersitialOnAdSuccess, out RewardedIntersitialOnAdFailed);
+            ShowRewardIntersitialAds();
+            return earned;
+        });
 
-        Task<bool> earned = Expect(out RewardedIntersitialOnAdSuccess, out RewardedIntersitialOnAdFailed);
-        ShowRewardIntersitialAds();
-        return await earned ? await PollReward(storesCooldowns: false, readsMoney: true) : VelnorResutlAds.CreateResultFail();
+    /// <param name="show">Completes with whether the reward was earned.</param>
+    async Task<VelnorResutlAds> RunRewardedAd(JsonObject ad, bool storesCooldowns, bool readsMoney, Func<Task<bool>> show)
+    {
+        IsRewardPending = true;
+        try
+        {
+            return await Announce(ad) && await show()
+                ? await PollReward(storesCooldowns, readsMoney)
+                : VelnorResutlAds.CreateResultFail();
+        }
+        finally
+        {
+            IsRewardPending = false;
+        }
     }
 
     static async Task<bool> Announce(JsonObject ad) =>

@@ -7,7 +7,13 @@ public static partial class VelnorSupport
 
     public static bool IsHasFyber => fyberOfferWall.isHas;
 
+    /// <inheritdoc cref="VelnorAdsBase.IsRewardPending"/>
+    public static bool IsRewardPending => velnorAds is VelnorAdsBase { IsRewardPending: true };
+
     public static bool IsAppOpenAdAvailable() => VelnorAdModAd.instance is { IsAppOpenAdAvailable: true };
+
+    /// <summary>Completes when a rewarded ad can start: no reward is pending, and nothing covers the game.</summary>
+    public static Task WaitForRewardTurn() => Async.Until(static () => !IsRewardPending && !App.Current.IsCovered);
 
     public static void ShowPopUpFirstReward() => AdsFirstRewardPopup.Open();
 

@@ -63,7 +63,7 @@ public sealed partial class VelnorAdModAd
         isCheckingInternetConnection = true;
 
         // The probe can take seconds, in which the player may have opened an ad or an offer wall.
-        if (await VelnorHttpSupport.Instance.CheckInternetConnection() && IsGameInView)
+        if (await VelnorHttpSupport.Instance.CheckInternetConnection() && IsGameInView && !IsRewardPending)
         {
             AdsRewardCountDownPopup.Open();
             return;
@@ -94,6 +94,7 @@ public sealed partial class VelnorAdModAd
 
     async Task ShowOfferedAd(RewardAdsPosition position)
     {
+        await VelnorSupport.WaitForRewardTurn();
         OnStartShowingRewardInterstitial?.Invoke();
         VelnorResutlAds result = await VelnorSupport.ShowRewardIntersitialAsync(position);
         OnReceiveInterstitialRewardAdStatus?.Invoke(result.isSuccess);
