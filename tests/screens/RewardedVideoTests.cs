@@ -1,4 +1,5 @@
 using Updrop.Screens;
+using Updrop.Tests.Sdk;
 
 namespace Updrop.Tests.Screens;
 
@@ -139,6 +140,21 @@ public sealed class RewardedVideoTests
     }
 
     [Fact]
+    public void A_game_that_ends_during_the_connectivity_check_is_not_paused_and_the_video_still_pays()
+    {
+        using var app = TestApp.AtMainMenu();
+        Button offer = ReachOffer(app, Place.InGame);
+        app.DelayNextAnswer("GET /", seconds: 3);
+        app.Tap(offer);
+        app.Game.backToHome();
+        app.WatchAd();
+
+        Assert.Equal("x5", app.CollectReward());
+        Assert.Equal((null, 1), (Scene.Find<GUIPause>(), Clock.Scale));
+        app.GoHome();
+    }
+
+    [Fact]
     public void An_error_inside_a_flow_lifts_the_busy_screen_and_frees_the_gate()
     {
         using var app = TestApp.AtMainMenu();
@@ -158,7 +174,7 @@ public sealed class RewardedVideoTests
         app.Network.Intercept = call => call.IsProbe ? new TaskCompletionSource<HttpReply>().Task : null;
 
         app.Tap("_watchAdButton");
-        app.Tap(app.Overlay.guiLostConnection.btnOk, limit: 11);
+        app.Tap(app.Overlay.guiLostConnection.btnOk, limit: 6);
         app.StartGame();
     }
 

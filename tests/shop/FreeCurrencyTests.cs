@@ -44,15 +44,26 @@ public class FreeCurrencyTests
     [Theory]
     [InlineData("btnWatchAdGold", "no fill", null)]
     [InlineData("btnWatchAdGold", "closed early", "coin_ads coin_ads_fail=1")]
+    [InlineData("btnWatchAdGold", "never confirmed", "coin_ads coin_ads_fail=1")]
+    [InlineData("btnWatchAdGem", "connection lost", "ad_reward ad_reward_fail=1")]
     [InlineData("btnWatchAdGem", "not shown", "ad_reward ad_reward_fail=1")]
     public void A_video_that_fails_says_so_pays_nothing_and_can_be_tried_again(string button, string failure, string? logged)
     {
         using var app = TestApp.AtMainMenu(Customer.Options(), started => started.Ads.HasFill = failure != "no fill");
         app.OpenShop();
         app.Ads.FailsToShow = failure == "not shown";
+        app.Backend.ConfirmsRewards = failure != "never confirmed";
         app.Tap(button);
         if (failure == "closed early")
+        {
             app.CloseAd();
+        }
+        else if (failure is "never confirmed" or "connection lost")
+        {
+            app.WaitForAd();
+            app.Network.IsReachable = failure != "connection lost";
+            app.WatchAd();
+        }
 
         app.RunUntil(() => app.Texts.Contains("Ad not Available"));
         Assert.True(app.CanTap(button));
