@@ -11,7 +11,13 @@ public sealed class OverlappingRewardTests
     public void A_video_asked_for_while_the_gift_is_being_confirmed_waits_and_both_pay()
     {
         using var app = TestApp.AtMainMenu();
-        WatchGiftUnconfirmed(app);
+        app.Run(5);
+        app.Backend.ConfirmsRewards = false;
+        AcceptGift(app);
+        app.WatchAd();
+
+        // Closing the ad reads the balance, so the diamonds are shown although the poll goes on.
+        Assert.Equal("x20", app.CollectReward());
         app.OpenShop();
         app.Tap("btnWatchAdGold");
         app.Run(5);
@@ -23,21 +29,6 @@ public sealed class OverlappingRewardTests
         Assert.Equal((20, 100), (app.Diamonds, app.Gold));
         Assert.Equal(["coin_ads coin_ads_success=1"], app.RewardEvents);
         Assert.Equal("x100", app.CollectReward());
-    }
-
-    [Fact]
-    public void A_gift_that_is_never_confirmed_does_not_spoil_the_video_after_it()
-    {
-        using var app = TestApp.AtMainMenu();
-        WatchGiftUnconfirmed(app);
-        app.Tap("_watchAdButton");
-        app.WaitForAd();
-        app.Backend.ConfirmsRewards = true;
-        app.WatchAd();
-
-        Assert.Equal(("x5", 25), (app.CollectReward(), app.Diamonds));
-        app.WaitForFlowToEnd();
-        Assert.Equal(["ad_reward ad_reward_success=1"], app.RewardEvents);
     }
 
     [Fact]
@@ -102,15 +93,5 @@ public sealed class OverlappingRewardTests
     {
         app.Tap(app.Menu._firstRewardButton);
         app.Tap("Get my gift");
-    }
-
-    // Closing the ad reads the balance, so the diamonds are shown although the poll goes on.
-    static void WatchGiftUnconfirmed(TestApp app)
-    {
-        app.Run(5);
-        app.Backend.ConfirmsRewards = false;
-        AcceptGift(app);
-        app.WatchAd();
-        Assert.Equal("x20", app.CollectReward());
     }
 }

@@ -22,7 +22,8 @@ static class ScreenProbes
         public bool SaysAdNotAvailable => app.Texts.Contains("Ad not Available");
 
         /// <summary>The analytics events of the screens' rewarded videos.</summary>
-        public string[] RewardEvents => [.. app.AnalyticsEvents.Where(line => line.Contains("_success=") || line.Contains("_fail="))];
+        public string[] RewardEvents =>
+            [.. app.AnalyticsEvents.Where(line => line.Contains("_success=") || line.Contains("_fail="))];
 
         /// <summary>From a running game to its game-over screen, at rest.</summary>
         public GUIGameoverMenu EndGameWith(int score)

@@ -55,7 +55,8 @@ public sealed class ScreenRegistryTests
         Assert.Equal(UiState.Created, screen.State);
         app.Run(0.5);
         Assert.Equal((UiState.Show, true), (screen.State, screen.Node.Active));
-        Assert.All(screen.Node.FindAll<CanvasGroup>(), group => Assert.Equal((1, Vector3.One), (group.Alpha, group.Node.LocalScale)));
+        Assert.All(screen.Node.FindAll<CanvasGroup>(),
+            group => Assert.Equal((1, Vector3.One), (group.Alpha, group.Node.LocalScale)));
 
         screen.Hide();
         Assert.True(screen.Node.Active);

@@ -11,7 +11,10 @@ public sealed class SequenceTests
     const string Expiry = "TestLogin with Token Expried";
 
     static readonly string[] Writes =
-        ["TestAddCoin", "TestAddExp", "TestAddMoney", "TestSetLevelMapCurrentAync", "TestSetHighRecord", "TestSetWin", "TestSetLose"];
+    [
+        "TestAddCoin", "TestAddExp", "TestAddMoney", "TestSetLevelMapCurrentAync", "TestSetHighRecord", "TestSetWin",
+        "TestSetLose",
+    ];
 
     static readonly string[] ConfigKeys =
     [
@@ -72,7 +75,8 @@ public sealed class SequenceTests
         using var app = Start();
         app.AnswerWith(BackendFixtures.Save, 500);
         Assert.Equal(
-            Failing("TestAddCoin", "TestAddExp", "TestSetLevelMapCurrentAync", "TestSetHighRecord", "TestSetData"), RunSequence(app));
+            Failing("TestAddCoin", "TestAddExp", "TestSetLevelMapCurrentAync", "TestSetHighRecord", "TestSetData"),
+            RunSequence(app));
     }
 
     [Fact]

@@ -21,7 +21,8 @@ public class ExtraScreenTests
     [InlineData(true, "btnWatchAd", "ad", true)]
     [InlineData(false, "btnWatchAd", "ad", false)]
     [InlineData(true, "btnClose", "close", false)]
-    public void Of_the_results_only_a_victory_stays_up_and_only_for_its_ad(bool isVictory, string button, string action, bool staysUp)
+    public void Of_the_results_only_a_victory_stays_up_and_only_for_its_ad(
+        bool isVictory, string button, string action, bool staysUp)
     {
         using var app = TestApp.Empty();
         ResultPopup popup = isVictory ? SampleScreens.Victory() : SampleScreens.Defeat();

@@ -34,7 +34,11 @@ public class RatingTests
     [InlineData(false, true, "LaunchFailed")]
     public void Rating_ends_on_the_store_page_once_whatever_the_review_does(bool failsRequest, bool failsLaunch, string? error)
     {
-        var store = new DemoStore(new("https://store.example/app?id={id}")) { FailsRequest = failsRequest, FailsLaunch = failsLaunch };
+        var store = new DemoStore(new("https://store.example/app?id={id}"))
+        {
+            FailsRequest = failsRequest,
+            FailsLaunch = failsLaunch,
+        };
         using var app = TestApp.AtMainMenu(Customer.Options(), _ => Services.Add<IStoreClient>(store));
         Log.Enabled = true;
         app.Log.Clear();

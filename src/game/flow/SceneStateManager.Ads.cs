@@ -70,7 +70,7 @@ public sealed partial class SceneStateManager
         }
         else
         {
-            GUIOverlayController.ShowTextFly(TextInGame.AD_NOT_FOUND, GUIOverlayController.GetCenter(), Color.White);
+            AdFlow.ShowFailure();
             saveGameManager.SetProcessGetDiamond(false);
         }
     }

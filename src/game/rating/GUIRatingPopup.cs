@@ -4,7 +4,7 @@ using Updrop.Screens;
 
 namespace Lumet;
 
-/// <summary>Asks the player to rate the game. The stars are not kept: any number of them leads to the store's own review.</summary>
+/// <summary>Asks the player to rate the game. The stars are not kept: any number leads to the store's own review.</summary>
 public sealed class GUIRatingPopup : GUIBase
 {
     const int AllStars = 5;

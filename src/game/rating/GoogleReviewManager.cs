@@ -35,9 +35,15 @@ public sealed class GoogleReviewManager : Component, ISingleton
     public async Task LaunchReview()
     {
         if (_playReviewInfo is null)
+        {
             Log.Error("PlayReviewInfo is null");
-        else if (await _reviewManager.LaunchReviewFlowAsync(_playReviewInfo) is not ReviewErrorCode.NoError and var error)
-            Log.Error(error);
+        }
+        else
+        {
+            ReviewErrorCode error = await _reviewManager.LaunchReviewFlowAsync(_playReviewInfo);
+            if (error != ReviewErrorCode.NoError)
+                Log.Error(error);
+        }
 
         OpenStoreUrl();
     }

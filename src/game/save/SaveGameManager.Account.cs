@@ -168,14 +168,7 @@ public sealed partial class SaveGameManager
         if (!isProcessGetGem || balance <= curDiamond)
             return;
 
-        var reward = new GUIRewardItemParam
-        {
-            Amount = balance - curDiamond,
-            ItemSprite = QuickAccessResourceHolder.GetIcon(GameConstants.SpriteDiamondPack),
-            BGSprite = QuickAccessResourceHolder.GetIcon("FRAME_SKIN"),
-            ScaleImg = 1,
-        };
-        GUIOverlayController.ShowGUIReward(new GUIReceiveRewardParam { RewardItems = [reward] });
+        GUIOverlayController.ShowGUIReward(GUIReceiveRewardParam.Framed(GameConstants.SpriteDiamondPack, balance - curDiamond));
         isProcessGetGem = false;
         curDiamond = balance;
     }

@@ -4,8 +4,8 @@ using Updrop.Sdk;
 namespace Updrop.Screens;
 
 /// <summary>
-/// The gate that lets one ad flow run at a time, and the steps that the screens' flows share. The client library keeps a single
-/// set of ad callbacks, so a second flow would take over the first one's.
+/// The gate that lets one ad flow run at a time, and the steps that the screens' flows share. The client library keeps a
+/// single set of ad callbacks, so a second flow would take over the first one's.
 /// </summary>
 public static class AdFlow
 {

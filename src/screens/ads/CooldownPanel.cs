@@ -2,7 +2,7 @@ using Updrop.Foundation;
 
 namespace Updrop.Screens;
 
-/// <summary>While its offer cools down: a panel with the time left, the button switched off and the pack's pictures dimmed.</summary>
+/// <summary>While its offer cools down: a panel with the time left, the button switched off and the pack dimmed.</summary>
 public sealed class CooldownPanel(RewardedOffer offer, Button button, Node panel, Label label, IReadOnlyList<Image> pack)
     : ICooldownDisplay
 {

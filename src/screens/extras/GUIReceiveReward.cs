@@ -1,6 +1,6 @@
 namespace Updrop.Screens;
 
-/// <summary>A chest flies in, shakes and bursts open. The screen allows time for the rewards but does not show them itself.</summary>
+/// <summary>A chest flies in, shakes and bursts open. The screen allows time for the rewards but shows none.</summary>
 public sealed class GUIReceiveReward : GUIBase
 {
     const float ClosedScale = 0.75f;

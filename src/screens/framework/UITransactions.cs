@@ -166,7 +166,8 @@ public sealed class UITransactions : Component
             steps.ForEach(step => step.PlayAnim(resetStart, autoActiveSafe, time));
 
             // One more frame passes after the last step, so that its end state is drawn.
-            for (bool allDone = false; !allDone;)
+            bool allDone = false;
+            while (!allDone)
             {
                 allDone = steps.TrueForAll(static step => step.IsComplete());
                 yield return Wait.Frame;

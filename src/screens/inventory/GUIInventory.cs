@@ -35,8 +35,9 @@ public sealed class GUIInventory : GUIBase
         for (int i = 0; i < curSkinItemList.Count; i++)
         {
             // A reset of the save leaves more cells than skins.
-            curSkinItemList[i].Node.Active = i < skins.Count;
-            if (i < skins.Count)
+            bool isUsed = i < skins.Count;
+            curSkinItemList[i].Node.Active = isUsed;
+            if (isUsed)
                 curSkinItemList[i].AssignData(skins[i]);
         }
 

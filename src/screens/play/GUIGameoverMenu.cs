@@ -7,8 +7,6 @@ namespace Updrop.Screens;
 /// <summary>The end of every game. Both of its buttons lead to the main menu, one of them by way of doubling the gold.</summary>
 public sealed class GUIGameoverMenu : GUIBase
 {
-    const string RewardFrame = "FRAME_SKIN";
-
     public Label _scoreText = null!;
     public Label _bestScoreText = null!;
     public Label _txtCoinEarned = null!;
@@ -27,7 +25,8 @@ public sealed class GUIGameoverMenu : GUIBase
 
     static int GoldEarned => (int)(GameManager.GetScaleConfig() * GameManager.ScoreManager.Score);
 
-    CooldownPanel Cooldown => field ??= new(RewardedOffer.DoubleGold, _x2Button, availableAdTranform, txtAvailableAd, imgAdVisuals);
+    CooldownPanel Cooldown =>
+        field ??= new(RewardedOffer.DoubleGold, _x2Button, availableAdTranform, txtAvailableAd, imgAdVisuals);
 
     Countdown Countdown => field ??= new(this, Cooldown);
 
@@ -89,14 +88,7 @@ public sealed class GUIGameoverMenu : GUIBase
             return;
 
         await GameManager.AddReward();
-        var gold = new GUIRewardItemParam
-        {
-            ItemSprite = QuickAccessResourceHolder.GetIcon(GameConstants.SpriteGoldPack),
-            BGSprite = QuickAccessResourceHolder.GetIcon(RewardFrame),
-            Amount = 2 * GoldEarned,
-            ScaleImg = 1,
-        };
-        GUIOverlayController.ShowGUIReward(new() { RewardItems = [gold] });
+        GUIOverlayController.ShowGUIReward(GUIReceiveRewardParam.Framed(GameConstants.SpriteGoldPack, 2 * GoldEarned));
     });
 
     static async Task processShowInterstitialAd()

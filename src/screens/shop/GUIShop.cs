@@ -3,7 +3,7 @@ using Updrop.Sdk;
 
 namespace Updrop.Screens;
 
-/// <summary>The shop's view: a tab of chests and a tab of free currency. Its logic is in <see cref="GUIShopController"/>.</summary>
+/// <summary>The shop's view: tabs of chests and of free currency. Its logic is in <see cref="GUIShopController"/>.</summary>
 public sealed class GUIShop : GUIBase
 {
     const string OpenEvent = "open_shop";

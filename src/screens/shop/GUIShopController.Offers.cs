@@ -39,7 +39,8 @@ public sealed partial class GUIShopController
 
     Task onProcessTapJoy() => VisitWall(VelnorSupport.IsHasTapJoy, VelnorSupport.ShowTapJoyAsync, TextInGame.TAPJOY_NOT_FOUND);
 
-    Task onProcessFyber() => VisitWall(VelnorSupport.IsHasFyber, VelnorSupport.fyberOfferWall.ShowAsync, TextInGame.FYBER_NOT_FOUND);
+    Task onProcessFyber() =>
+        VisitWall(VelnorSupport.IsHasFyber, VelnorSupport.fyberOfferWall.ShowAsync, TextInGame.FYBER_NOT_FOUND);
 
     /// <param name="grant">Null for a reward that the back end credits.</param>
     async Task WatchVideo(RewardedOffer offer, Button button, Func<Task>? grant = null)

@@ -17,8 +17,8 @@ public sealed partial class UnitTestAdsMob
 
     public Task TestAddMoney() => CheckChange("TestAddMoney", () => User.Money, by: -1, () => User.UseMoneyAsync(1));
 
-    public Task TestSetLevelMapCurrentAync() =>
-        CheckChange("TestSetLevelMapCurrentAync", () => User.LevelMapCurrent, by: 4, () => Saved(User.SetLevelMapCurrentAsync(4)));
+    public Task TestSetLevelMapCurrentAync() => CheckChange(
+        "TestSetLevelMapCurrentAync", () => User.LevelMapCurrent, by: 4, () => Saved(User.SetLevelMapCurrentAsync(4)));
 
     public Task TestSetHighRecord() =>
         CheckWrite("TestSetHighRecord", () => Saved(User.SetHighRecordAsync(50)), () => User.HighRecord == AccountHighRecord);
@@ -27,8 +27,8 @@ public sealed partial class UnitTestAdsMob
 
     public Task TestSetLose() => CheckChange("TestSetLose", () => User.Lose, by: 1, () => User.SetWinLoseAsync(false));
 
-    public Task TestSetData() =>
-        CheckWrite("TestSetData", () => Saved(User.SaveDataAsync("""{"data":"abc"}""")), () => DataMember(User.GetData()) == "abc");
+    public Task TestSetData() => CheckWrite(
+        "TestSetData", () => Saved(User.SaveDataAsync("""{"data":"abc"}""")), () => DataMember(User.GetData()) == "abc");
 
     public void TestParseGameConfig() => Report("ParseGameConfigToObject", User.ParseGameConfigToObject<Root>() is not null);
 
@@ -84,5 +84,6 @@ public sealed partial class UnitTestAdsMob
         }
     }
 
-    static void CheckConfig<T>(string key, Func<T?, bool> isRight) => Report($"GameConfig {key}", isRight(User.GetConfig<T>(key)));
+    static void CheckConfig<T>(string key, Func<T?, bool> isRight) =>
+        Report($"GameConfig {key}", isRight(User.GetConfig<T>(key)));
 }
