@@ -8,7 +8,7 @@ far_left=20 far_right=520
 find_screen() {
   look
   screen=other
-  if saw ad_mark close_ad; then press close_ad
+  if saw ad_card close_ad; then press close_ad
   elif saw score_plate home; then screen=game_over
   elif saw popup close_offer; then press close_offer
   elif saw play pets; then screen=menu
@@ -78,8 +78,7 @@ read_save() {
 test_block_game() {
   local data=$work/blocks games
   start "$data"
-  wait_in_game "the opening ad shows" shows ad_mark close_ad
-  wait_in_game "the main menu shows" go_to menu
+  wait_in_game "the main menu shows, past the opening ad and the gift" go_to menu
   wait_in_game "a game starts" go_to board
 
   wait_in_game "a dragged pet lights up the left column" hold_a_pet_on_the_left
