@@ -28,8 +28,9 @@ sealed record Coat(string Light, string Main, string Limb, Gaze Gaze, Func<Speci
         <path d="M0 72 13 59 25 75 36 66 50 80 64 66 75 75 87 59 100 72V100H0Z" fill="#FBFFE3"/>
         """);
 
-    public static readonly Coat Star = new("#4FB8FF", "#2A86F5", "#8FD6FF", Gaze.Open, _ => """
-        <path d="M50 24 60 42 84 45 68 64 73 86 50 76 27 86 32 64 16 45 40 42Z" fill="#EAF8FF" stroke="#EAF8FF" stroke-width="3"/>
+    // A dark rim on a light coat, since the heart is just as white and lies in the same place.
+    public static readonly Coat Star = new("#8ADAFF", "#45AEFF", "#2F8FF5", Gaze.Open, _ => """
+        <path d="M50 17 63 40 90 44 72 64 77 91 50 80 23 91 28 64 10 44 37 40Z" fill="#F2FAFF" stroke="#1552D6" stroke-width="7"/>
         """);
 
     public static readonly Coat Mask = new("#E2C4FF", "#BF8FFF", "#AD78F7", Gaze.Wide, pet => $"""

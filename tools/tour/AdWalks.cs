@@ -20,12 +20,12 @@ static class AdWalks
         stop.Settled(app, "landing-page");
         app.Tap("Close page");
         app.CloseAd();
-        app.Tap("Collect");
+        app.CollectPrize();
 
         app.RunUntil(() => AdsRewardCountDownPopup.isShowing, limit: 2 * app.Backend.Options.IdleOfferSeconds);
         app.Tap(stop.At<AdsRewardCountDownPopup>(app, "idle-offer")._getButton);
         stop.AtAd(app, AdFormat.RewardedInterstitial, "rewarded-interstitial");
-        app.Tap("Collect");
+        app.CollectPrize();
 
         app.StartGame();
         app.LeaveGame();

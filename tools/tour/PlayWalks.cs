@@ -49,10 +49,11 @@ static class PlayWalks
         app.RunUntil(() => VelnorSupport.IsRewardedVideoAvailable);
         app.Tap("_watchAdButton");
         app.WatchAd();
-        app.Tap("Collect");
+        app.CollectPrize();
         app.StartGame();
         app.PlayUntil(() => app.Score > 0);
-        stop.Settled(app, "in-game-cooldown");
+        app.Run(2);
+        stop(app, "in-game-cooldown");
         app.LeaveGame();
         stop.At<GUIGameoverMenu>(app, "game-over-cooldown");
 
@@ -81,7 +82,6 @@ static class PlayWalks
             app.Run(2);
             stop.Settled(app, $"{species[skin]}-{background}-{board.ConfigData.Column}x{board.ConfigData.Row}");
             app.LeaveGame();
-            app.Save.HasRating = true;
             app.GoHome();
         }
     }
@@ -121,10 +121,9 @@ static class PlayWalks
         if (app.Save.CurrentSkin == skin)
             return;
 
-        app.Tap("_inventoryButton");
-        app.RunUntil(() => Scene.Find<GUISkinItem>() is not null);
+        GUIInventory inventory = app.OpenInventory();
         app.Tap(Scene.FindAll<GUISkinItem>()[skin].BtnEquipped);
-        app.Tap(Scene.Find<GUIInventory>()!.btnClose);
+        app.Tap(inventory.btnClose);
     }
 
     /// <summary>All nine types and a bomb, with no two of a kind side by side, down to a ragged lower edge.</summary>

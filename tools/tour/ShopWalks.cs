@@ -10,7 +10,7 @@ static class ShopWalks
     public static void Shop(Stop stop)
     {
         using var app = TestApp.AtMainMenu();
-        app.Tap("_inventoryButton");
+        app.OpenInventory();
         app.Tap(stop.At<GUIInventory>(app, "inventory-one-pet").btnGetMoreSkin);
         GUIShop shop = stop.At<GUIShop>(app, "chests-too-dear");
         app.Tap(shop.BtnBuyChestByGold);
@@ -20,24 +20,24 @@ static class ShopWalks
 
         app.GrantGold(2000);
         app.Tap(shop.btnClose);
-        app.Tap("_shopButton");
+        app.OpenShop();
         app.Tap(shop.ButtonTabChest);
         stop.Settled(app, "chests");
         app.Tap(shop.BtnBuyChestByGold);
         app.Tap(stop.At<GUIConfirmPopUp>(app, "confirm-chest").btnConfirm);
         app.Tap(stop.AtReward(app, "new-pet"));
-        BuyChest(app, shop);
+        BuyPet(app);
         app.Tap(shop.btnClose);
 
-        app.Tap("_inventoryButton");
+        app.OpenInventory();
         app.Tap("Equip");
         app.Tap(stop.At<GUIInventory>(app, "inventory-three-pets").btnGetMoreSkin);
         while (app.Save.SkinList.Count < GameConstants.TOTAL_SKIN)
-            BuyChest(app, shop);
+            BuyPet(app);
 
         stop.Settled(app, "no-chests-left");
         app.Tap(shop.btnClose);
-        app.Tap("_inventoryButton");
+        app.OpenInventory();
         stop.At<GUIInventory>(app, "inventory-all-pets");
     }
 
@@ -54,24 +54,21 @@ static class ShopWalks
             app.Tap("Complete offer");
             stop.Settled(app, $"{name}-completed");
             app.CloseWall();
-            Collect(app);
+            app.CollectPrize();
         }
 
         app.Tap(shop.btnWatchAdGem);
         app.WatchAd();
-        Collect(app);
+        app.CollectPrize();
         app.Tap(shop.btnWatchAdGold);
         app.WatchAd();
         app.Tap(stop.AtReward(app, "gold-reward"));
         stop.Settled(app, "free-cooldown");
     }
 
-    static void BuyChest(TestApp app, GUIShop shop)
+    static void BuyPet(TestApp app)
     {
-        app.Tap(shop.BtnBuyChestByGold);
-        app.Tap("btnConfirm");
-        Collect(app);
+        app.BuyChest();
+        app.CollectPrize();
     }
-
-    static void Collect(TestApp app) => app.Tap("Collect");
 }

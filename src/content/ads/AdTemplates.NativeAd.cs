@@ -25,7 +25,7 @@ public static partial class AdTemplates
         view.nativeAdHolder = Plate("ui/card", NativeAdWidth, NativeAdHeight).Blocking().Named("Native ad").Inactive().Holding(
             view.adIcon = Slot("Ad icon", 150).At(-370, 5),
             view.adHeadlineText = Line("Ad headline", new TextStyle(42), 470, 54).At(-38, 58),
-            view.adBodyText = Line("Ad body", TypeScale.Note with { Size = 29 }, 470, 42).At(-38, 8),
+            view.adBodyText = Line("Ad body", TypeScale.Note with { Size = 29 }, 460, 42).At(-43, 8),
             view.adAttributionTag = AdTag().At(-240, -46),
             view.adAdvertiserText = Line("Ad advertiser", TypeScale.Note with { Size = 27 }, 270, 40)
                 .Tinted(Palette.SoftInk).At(-60, -46),
@@ -33,9 +33,9 @@ public static partial class AdTemplates
                 Picture("items/star_full", 40).At(-30, 1),
                 view.starText = Text("", new TextStyle(29), 60, 40).At(24, 0)).At(138, -46),
             view.adChoicesIcon = Slot("Ad choices", 36).At(432, 68),
-            Plate("ui/button_purple", 240, 104).At(330, -14).Holding(
-                view.adCTAText = Text("", TypeScale.Caption with { Size = 31 }).Named("Ad action").With(new Collider())
-                    .Filling(left: 20, right: 20, bottom: 12))).Box;
+            ButtonPlate(Tone.Special, 236, 96,
+                view.adCTAText = Text("", TypeScale.Caption with { Size = 31 }, 196, 86).Named("Ad action").With(new Collider()))
+                .At(334, -14)).Box;
 
         return new Box("Native ad view").Sized(NativeAdWidth, NativeAdHeight).Holding(view.nativeAdHolder).Add(view);
 

@@ -38,8 +38,7 @@ public static partial class AdTemplates
     {
         var popup = new T { _animator = new() };
         var fade = new CanvasGroup();
-        Image window = Window(title, height, contents(popup)).Holding(
-            popup._closeButton = IconButton("icons/close", Tone.Danger, 104).At(Anchor.TopRight, 0, -24).Named("Close offer"));
+        Image window = Window(title, height, contents(popup)).Holding(popup._closeButton = WindowCloseButton().Named("Close offer"));
 
         // In real time, because an idle player has often paused the game.
         popup._animator.Triggers["Open"] = () =>

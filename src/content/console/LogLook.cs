@@ -29,7 +29,7 @@ public static class LogLook
             highlight = highlight,
             scrollThumb = thumb,
         });
-        return Plate("ui/round", width, height).Tinted(Palette.Dim.WithAlpha(0.94f)).Named("Log").Blocking().Holding(
+        return Plate("ui/round", width, height).Tinted(Color.Hex(0x1E1436)).Named("Log").Blocking().Holding(
             lines.With(new Image().Blocking()),
             Group(thumb).At(Anchor.Right, -Margin, 0).Sized(ThumbWidth, height - 2 * Margin));
     }
@@ -38,7 +38,7 @@ public static class LogLook
     {
         var console = new LogConsole();
         console.panel = View(Screen.Size.X, 1200).At(Anchor.Bottom, 0, 720).Node.Add(new Canvas { SortingOrder = ConsoleOrder });
-        console.toggleButton = Button(Tone.Special, 110, 84, Text("Log", TypeScale.Caption with { Size = 32 }).At(0, -3))
+        console.toggleButton = Button(Tone.Special, 110, 84, Text("Log", TypeScale.Caption with { Size = 32 }))
             .At(Anchor.BottomLeft, 65, 52);
         return new Box(nameof(LogConsole)).Filling().With(new Canvas { SortingOrder = ConsoleOrder })
             .Holding(console.panel, console.toggleButton).Add(console);

@@ -20,7 +20,7 @@ public static class OptionsLook
         Button close = WindowCloseButton().Named("Close options");
         Button corner = IconButton("icons/bug", Tone.Special, 84).Named("Debug options").At(Anchor.BottomRight, -52, 56);
         Node sheet = Veil(Palette.Dim).Inactive().Holding(
-            Window("Debug", cards.Sum(card => card.Size.Y + Gap) + 180, cards).Holding(close)).Node;
+            Window("Debug", cards.Sum(card => card.Size.Y + Gap) + 180, cards).Holding(close).With(new PopIn())).Node;
 
         corner.Clicked += () => sheet.Active = !sheet.Active;
         close.Clicked += () => sheet.Active = false;

@@ -19,14 +19,17 @@ static class Effects
             Lifetime = (0.3f, 0.45f),
             Speed = (0.8f, 1.6f),
             Drag = 3,
-            ScaleOverLife = age => 1 - 0.6f * age,
+
+            // It shrinks away instead of fading, since half-clear white looks grey on the board.
+            ScaleOverLife = age => 1 - age * age,
+            AlphaOverLife = _ => 1,
         }),
         Emitter("fx/ring", new()
         {
             Burst = 1,
             Size = 1.7f,
-            Colors = [Palette.Gold],
-            Lifetime = (0.35f, 0.35f),
+            Colors = [Palette.Cream],
+            Lifetime = (0.22f, 0.22f),
             ScaleOverLife = age => 0.4f + 0.6f * Ease.OutCubic(age),
         }),
         Emitter("fx/star", new()
@@ -40,7 +43,8 @@ static class Effects
             Spin = (-300, 300),
             Gravity = new(0, -7),
             Drag = 2.2f,
-            ScaleOverLife = age => 1 - 0.5f * age * age,
+            ScaleOverLife = age => 1 - age * age * age,
+            AlphaOverLife = _ => 1,
         }),
         Emitter("fx/spark", new()
         {

@@ -17,7 +17,7 @@ public static partial class ScreenTemplates
     public static GUIGameplayTutorial Tutorial() => Sheet<GUIGameplayTutorial>(Layers.Popup, tutorial =>
     {
         tutorial.CurveFade = Ease.InOutSine;
-        tutorial.ImgBG = Veil(Palette.Dim);
+        tutorial.ImgBG = Veil(Palette.Dim.WithAlpha(0.9f));
 
         // A step with the hand waits for the player to act on the game beneath.
         tutorial.ImgBG.BlocksPointer = false;
@@ -61,17 +61,18 @@ public static partial class ScreenTemplates
 
     public static GUIReceiveReward ChestOpening()
     {
-        GUIReceiveReward screen = Modal<GUIReceiveReward>(Layers.Popup, popup =>
+        GUIReceiveReward screen = Party<GUIReceiveReward>(Layers.Popup, popup =>
         [
-            Halo(1060, Palette.Gold).Add(popup.flashGroup = new CanvasGroup()),
-            Group(popup.imgChest = Picture("items/chest_closed")).Add(popup.chestGroup = new CanvasGroup()),
-            popup.fxLightOpenChest = Sparkles(radius: 340, rate: 24, size: 80, speed: 140),
-            Text("Treasure!", TypeScale.Display).Tinted(Palette.Gold).At(0, 520).Node.Add(popup.titleGroup = new CanvasGroup()),
-            popup.itemContainer = Row(Gap).At(0, -400),
-            popup.chestStartPos = Group().At(0, -700),
-            popup.chestEndPos = Group(),
-            popup.btnClose = Button("Collect", "icons/check", Tone.Primary).At(0, -560),
-        ], dim: 0.93f);
+            Group(
+                Halo(1200, Palette.Cream).Add(popup.flashGroup = new CanvasGroup()),
+                Group(popup.imgChest = Picture("items/chest_closed")).Add(popup.chestGroup = new CanvasGroup()),
+                popup.fxLightOpenChest = Sparkles(radius: 340, rate: 24, size: 80, speed: 140),
+                Ribbon("TREASURE!").At(0, 420).Node.Add(popup.titleGroup = new CanvasGroup()),
+                popup.itemContainer = Row(Gap).At(0, -320),
+                popup.chestStartPos = Group().At(0, -700),
+                popup.chestEndPos = Group(),
+                popup.btnClose = Button("Collect", "icons/check", Tone.Primary).At(0, -450)).At(0, 220),
+        ]);
         screen.chestCloseSprite = Assets.Sprite("items/chest_closed");
         screen.chestOpenSprite = Assets.Sprite("items/chest_open");
         (screen.chestMoveTime, screen.chestMoveCurve) = (0.5f, Ease.OutBack);

@@ -44,19 +44,13 @@ public static partial class ScreenTemplates
             Text("All found!", TypeScale.Body with { Size = 42 }, 260, 60).At(0, CellButtonY)),
         getMore = Pressable(Plate("ui/card", CellWidth, CellHeight).Tinted(GoldCard).Named("Get more").Holding(
             Picture("items/chest_gold", 220).Rocking(degrees: 3).At(0, 52),
-            GetMorePlate().At(0, CellButtonY)))).Sized(CellWidth, CellHeight);
-
-    static Image GetMorePlate()
-    {
-        Image plate = Plate("ui/button_orange", 258, 96).Holding(Text("Get more", TypeScale.Caption, 230, 70).At(0, 6));
-        plate.SliceScale = 0.7f;
-        return plate;
-    }
+            ButtonPlate(Tone.Reward, 258, 96, Text("Get more", TypeScale.Caption, 230, 70)).At(0, CellButtonY))))
+        .Sized(CellWidth, CellHeight);
 
     static GUISkinItem SkinCell()
     {
         GUISkinItem cell = Plate("ui/card", CellWidth, CellHeight).Named("Skin").Node.Add(new GUISkinItem());
-        cell.BtnEquipped = Button(Tone.Plain, 258, 96, Text("Equip", TypeScale.Caption, 230, 70).At(0, -2)).Named("Equip");
+        cell.BtnEquipped = Button(Tone.Plain, 258, 96, Text("Equip", TypeScale.Caption, 230, 70)).Named("Equip");
         return cell.Holding(
             cell.ImgFrame = Picture("frames/none", 222).At(0, 54),
             cell.ImgSkin = Picture("skins/0", 180).At(0, 56),

@@ -14,7 +14,7 @@ public static partial class ScreenTemplates
         Picture("logo").Sized(780, 364).Floating().At(0, 458),
         BestScore(menu).At(16, 205),
         (menu._firstRewardButton = OfferButton("items/gift", "Gift", Tone.Special)).At(-420, 195),
-        FreeDiamonds(menu, 150).At(420, 195),
+        Group(CoolingDown(), FreeDiamonds(menu, 150)).At(420, 195),
         Pets(hopEvery: 2.8f).At(0, -140),
         Plate("ui/card", 920, 112).At(0, -192).Holding(
             Text("Drag, let go, match 3 pets of a kind!", TypeScale.Body with { Size = 44, Wraps = false }, 860, 80).At(0, 7)),
@@ -42,18 +42,21 @@ public static partial class ScreenTemplates
             Picture(pet.Art, pet.Size).Hopping(40, hopEvery, phase: 1 - 0.1f * place).At(pet.X, pet.Size * 0.44f)));
     }
 
-    /// <summary>The offer's button is its badge. While the offer cools down, a clock shows in its place.</summary>
+    /// <summary>The offer's button is its badge, which is gone while the offer cools down.</summary>
     static Box FreeDiamonds(FreeDiamondScreen screen, float size)
     {
         screen._watchAdButton = OfferButton("items/gem", "Free", Tone.Reward, size)
             .Holding(Picture("icons/video", size * 0.42f).At(Anchor.TopRight, -8, -14));
         screen._glowParticle = Sparkles(radius: size * 0.8f, rate: 9, speed: 50);
-        screen._adObject = Group(
-            Picture("fx/glow", size * 2).Tinted(Palette.Gold), screen._glowParticle, screen._watchAdButton).Inactive();
-        return Group(
-            Plate("ui/pill", 100, 100).Holding(Picture("icons/clock", 68)),
-            screen._adObject);
+        Box badge = Group(Picture("fx/glow", size * 2).Tinted(Palette.Gold), screen._glowParticle, screen._watchAdButton);
+        screen._adObject = badge.With(new PopIn()).Inactive();
+        return badge;
     }
+
+    /// <summary>Lies beneath the free-diamond badge, and keeps its place on the menu.</summary>
+    static Image CoolingDown() => Plate("ui/pill", 116, 116).Holding(
+        Picture("items/gem", 70).Tinted(Color.White.WithAlpha(0.6f)).At(0, -2),
+        Picture("icons/clock", 62).At(36, -36));
 
     static Button OfferButton(string art, string caption, Tone tone, float size = 150) => Button(tone, size, size + 10, Group(
         Picture(art, size * 0.64f).Rocking().At(0, size * 0.1f),

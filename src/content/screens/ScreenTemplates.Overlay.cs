@@ -36,16 +36,16 @@ public static partial class ScreenTemplates
         return overlay;
     }
 
-    /// <summary>The logo, the pets and a line of status. The start screen shares them, so nothing jumps when it goes.</summary>
-    internal static Box Splash(Label status) => Group(
+    /// <summary>The logo, the pets on their bar and a line of status. The start screen shares them, so nothing jumps.</summary>
+    internal static Box Splash(Label status, params ISceneItem[] progress) => Group(
         Picture("logo").Sized(840, 392).At(0, 520),
         Pets(hopEvery: 1.3f).At(0, -5),
+        Plate("ui/bar_track", 880, 64).At(0, -35).Holding(progress),
         status.At(0, -130));
 
     static T Loading<T>(bool atOnce) where T : ProgressScreen, new() => Page<T>(LoadingLayer, MenuBackdrop, screen =>
     [
-        Splash(screen.txtLoading = Text("Loading...", TypeScale.Heading)),
-        Plate("ui/bar_track", 880, 64).At(0, -35).Holding(screen.progressBar = ProgressFill()),
+        Splash(screen.txtLoading = Text("Loading...", TypeScale.Heading), screen.progressBar = ProgressFill()),
     ], atOnce);
 
     static Slider ProgressFill()
@@ -57,7 +57,7 @@ public static partial class ScreenTemplates
     // Its veil takes no presses: that is the blocker's job alone.
     static GUILoading Busy() => Sheet<GUILoading>(BusyLayer, _ =>
     [
-        new Box("Veil").Filling().Add(new Image { IsFlat = true, Color = Palette.Dim.WithAlpha(0.55f) }),
+        new Box("Veil").Filling().Add(new Image { IsFlat = true, Color = Palette.Dim }),
         Plate("ui/panel", 340, 356).At(0, -8),
         Picture("ui/spinner", 220).Turning(period: 1.1f),
         Picture("blocks/0_5", 92).Breathing(depth: 0.06f, period: 1.1f),
@@ -80,27 +80,30 @@ public static partial class ScreenTemplates
 
     static GUIReward Reward()
     {
-        GUIReward screen = Modal<GUIReward>(RewardLayer, popup =>
+        GUIReward screen = Party<GUIReward>(RewardLayer, popup =>
         [
             Group(
-                Haze(Color.Hex(0xB45CFF)),
-                Picture("fx/rays", 1300).Tinted(Palette.Cream.WithAlpha(0.55f)).Turning(period: 24),
+                Picture("fx/rays", 1300).Tinted(Palette.Cream.WithAlpha(0.7f)).Turning(period: 24),
                 popup.glowParticle = Sparkles(radius: 280, rate: 22, size: 80, speed: 110),
-                popup.txtTitle = Text("", TypeScale.Display, 940, 170).Tinted(Palette.Gold).At(0, 350),
-                popup.itemContainer = Row(0),
-                popup.btnClose = Button("Collect", "icons/check", Tone.Primary).At(0, -410)).At(0, AboveLargeBanner + 80),
-        ], dim: 0.97f);
+                RewardRibbon(out popup.txtTitle).At(0, 370),
+                popup.itemContainer = Row(0).At(0, 25),
+                popup.btnClose = Button("Collect", "icons/check", Tone.Primary).At(0, -390)).At(0, AboveLargeBanner + 50),
+        ]);
         screen.templateReward = new(RewardCell);
         screen.btnClose.Clicked += screen.Hide;
         return screen;
     }
 
-    /// <summary>Coloured light over the whole screen. It is soft enough to be drawn from a small texture.</summary>
-    static Image Haze(Color color)
+    /// <summary>A screen for handing out a prize, with the pets cheering on a stage below it.</summary>
+    static T Party<T>(int layer, Func<T, ISceneItem[]> contents) where T : GUIBase, new() =>
+        Page<T>(layer, "backgrounds/party", screen => [Pets(hopEvery: 1.3f).At(0, -690), .. contents(screen)]);
+
+    // Diamonds and doubled gold come without a title.
+    static Image RewardRibbon(out Label title)
     {
-        Image glow = Picture("fx/glow").Tinted(color);
-        glow.Node.LocalScale = new(4.5f, 6, 1);
-        return glow;
+        Label cheer = Text("HOORAY!", TypeScale.Title);
+        title = Text("", TypeScale.Title);
+        return Ribbon(title.Holding(cheer.With(new Understudy(title, cheer))));
     }
 
     static GUIRewardItem RewardCell()
@@ -109,7 +112,7 @@ public static partial class ScreenTemplates
         cell.Holding(
             cell.ImgBG = Picture("frames/skin", 340),
             cell.ImgItem = Picture("items/gold_pack"),
-            cell.TxtAmount = Text("", TypeScale.Display with { Size = 110 }, 340, 140).At(0, -235));
+            cell.TxtAmount = Text("", TypeScale.Display with { Size = 110 }, 560, 140).At(0, -235));
         cell.ItemRect = cell.ImgItem.Box;
         cell.CanvasGroup = cell.Node.Add(new CanvasGroup());
         return cell;

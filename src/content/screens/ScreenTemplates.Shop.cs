@@ -49,16 +49,15 @@ public static partial class ScreenTemplates
             ChestCard("Gem Chest", "items/chest_gem", "items/gem", GemCard, out shop.TxtGemCost, out shop.BtnBuyChestByGem))
             .At(0, -316));
 
-    // The price turns pure red, which only reads well on the darkest ground and without an outline.
     static Image ChestCard(string name, string art, string currency, Color color, out Label price, out Button buy) =>
         Plate("ui/card", 452, 628).Tinted(color).Holding(
             Halo(430, Color.White).At(0, 92),
             Picture(art, 280).Rocking(degrees: 2.5f, period: 3).At(0, 96),
             Twinkling(radius: 170).At(0, 92),
             Text(name, TypeScale.Body with { Wraps = false }, 400, 70).At(0, 260),
-            Plate("ui/round", 250, 76).Tinted(Palette.Dim.WithAlpha(1)).At(14, -94).Holding(
-                Picture(currency, 86).At(Anchor.Left, 8, 0),
-                price = Text("", new TextStyle(58), 170, 76).At(22, 0)),
+            Plate("ui/round", 290, 88).At(0, -92).Holding(
+                Picture(currency, 76).At(Anchor.Left, 54, 0),
+                price = Text("", TypeScale.Heading with { Size = 66, OutlineWidth = 0.06f, ShadowDrop = 0.03f }, 180, 88).At(40, 2)),
             buy = Button("Buy", "icons/shop", Tone.Primary, 380, 126).At(0, -214));
 
     static Box FreeShelf(GUIShop shop, int goldPerVideo)

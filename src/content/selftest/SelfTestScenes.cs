@@ -82,7 +82,7 @@ public static class SelfTestScenes
         float width = (RowWidth + gap) / entries.Length - gap;
         return Row(gap, entries.Select(entry =>
         {
-            Label caption = Text(entry.Caption, TypeScale.Caption with { Size = 29 }, width - 20, RowHeight).At(0, -3);
+            Label caption = Text(entry.Caption, TypeScale.Caption with { Size = 29 }, width - 20, RowHeight);
             Button button = Button(tone, width, RowHeight, caption).Named(entry.Caption);
             button.Clicked += entry.Handler;
             return button;

@@ -11,5 +11,5 @@ public static class Palette
     public static readonly Color Sky = Color.Hex(0x8FD8FF);
 
     /// <summary>Laid over whatever is behind a popup.</summary>
-    public static readonly Color Dim = Color.Hex(0x1E1436, 0.72f);
+    public static readonly Color Dim = Color.Hex(0x21105A, 0.78f);
 }

@@ -24,12 +24,19 @@ public static partial class Theme
     /// <summary>A chunky button with any face. It turns grey while it cannot be used.</summary>
     public static Button Button(Tone tone, float width, float height, ISceneItem face)
     {
-        Image plate = Plate(ArtOf(tone), width, height).Holding(Group(face).At(0, AboveLip));
-        plate.SliceScale = Math.Min(1, height / 140);
-
+        Image plate = ButtonPlate(tone, width, height, face);
         Button button = Pressable(plate);
         button.InteractableChanged += usable => plate.Sprite = Assets.Sprite(usable ? ArtOf(tone) : "ui/button_grey");
         return button;
+    }
+
+    /// <summary>The look of a button alone, for a part of something larger that takes the press.</summary>
+    public static Image ButtonPlate(Tone tone, float width, float height, ISceneItem face)
+    {
+        float scale = Math.Min(1, height / 140);
+        Image plate = Plate(ArtOf(tone), width, height).Holding(Group(face).At(0, AboveLip * scale));
+        plate.SliceScale = scale;
+        return plate;
     }
 
     /// <summary>Makes a button of any picture, with the press feedback that all buttons have.</summary>

@@ -28,10 +28,8 @@ public static partial class Theme
             .LockingAdsBeneath();
 
     /// <summary>Dims what is behind it and lets its contents, which are placed on the whole screen, spring in.</summary>
-    /// <param name="dim">A denser veil than the usual one, for contents that have no panel.</param>
-    public static T Modal<T>(int layer, Func<T, ISceneItem[]> contents, float? dim = null) where T : GUIBase, new() =>
-        Frame(layer, Veil(Palette.Dim.WithAlpha(dim ?? Palette.Dim.A)), contents, fromAlpha: 0, fromScale: 0.7f)
-            .LockingAdsBeneath();
+    public static T Modal<T>(int layer, Func<T, ISceneItem[]> contents) where T : GUIBase, new() =>
+        Frame(layer, Veil(Palette.Dim), contents, fromAlpha: 0, fromScale: 0.7f).LockingAdsBeneath();
 
     /// <summary>A modal <see cref="Window"/> whose contents stand in a column.</summary>
     public static T Popup<T>(string title, float height, Func<T, ISceneItem[]> contents, int layer = Layers.Popup)
@@ -43,7 +41,7 @@ public static partial class Theme
         Panel(PopupWidth, height).Holding(Column(Gap, contents).At(0, -22), Ribbon(title).At(Anchor.Top, 0, -14));
 
     /// <summary>A yes-or-no dialog, switched off. Add it to the top node of the screen that asks.</summary>
-    public static GUIConfirmPopUp ConfirmDialog(string title, string art, string question = "", float artSize = 190) =>
+    public static GUIConfirmPopUp ConfirmDialog(string title, string art, string question = "", float artSize = 220) =>
         Popup<GUIConfirmPopUp>(title, 590 + artSize, dialog =>
         [
             Picture(art, artSize).Rocking(degrees: 4),

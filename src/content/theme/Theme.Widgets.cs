@@ -17,8 +17,8 @@ public static partial class Theme
     public static Button CornerButton(string icon, Tone tone = Tone.Plain) =>
         IconButton(icon, tone, 120).At(Anchor.TopRight, -96, -TopRow);
 
-    /// <summary>The native ad along the bottom of a screen, where it takes the lowest 250 units.</summary>
-    public static Sdk.VelnorAdmobNativeAd BottomAd(string placement) => AdTemplates.NativeAd(placement).At(Anchor.Bottom, 0, 140);
+    /// <summary>The native ad along the bottom of a screen, where it takes the lowest 240 units.</summary>
+    public static Sdk.VelnorAdmobNativeAd BottomAd(string placement) => AdTemplates.NativeAd(placement).At(Anchor.Bottom, 0, 130);
 
     /// <summary>The "available in" panel of an offer that is cooling down, switched off. Lay it over the offer's caption.</summary>
     public static Node CooldownPlate(float width, float height, out Label label) =>

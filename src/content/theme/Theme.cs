@@ -41,10 +41,10 @@ public static partial class Theme
     public static Image Veil(Color color) =>
         new Box("Veil").Filling().Add(new Image { IsFlat = true, Color = color }).Blocking();
 
-    public static Image Ribbon(Label title, float width = 760) =>
-        Plate("ui/ribbon", width, 170).Holding(title.Sized(width - 250, 110).At(0, 13));
+    public static Image Ribbon(Label title, float width = 700) =>
+        Plate("ui/ribbon", width, 170).Holding(title.Sized(width - 190, 110).At(0, 13));
 
-    public static Image Ribbon(string title, float width = 760) => Ribbon(Text(title, TypeScale.Title), width);
+    public static Image Ribbon(string title, float width = 700) => Ribbon(Text(title, TypeScale.Title), width);
 
     /// <summary>White text for an outlined style, ink for a plain one. It shrinks rather than outgrow its box.</summary>
     public static Label Text(string text, TextStyle style, float width = 0, float height = 0) =>

@@ -7,6 +7,9 @@ static class BannerLook
 {
     const string Mark = "Demo ad";
 
+    /// <summary>A line around it, or its pale ground would run into the game's clouds.</summary>
+    const float Edge = 4;
+
     public static Image Build(DemoProduct product, Vector2 size)
     {
         Box content = (size.X / size.Y) switch
@@ -19,7 +22,8 @@ static class BannerLook
         content.LocalScale = new(Math.Min(room.X, room.Y));
 
         float radius = Math.Min(24, Math.Min(size.X, size.Y) / 4);
-        return Rounded(product.Ground, size.X, size.Y, radius).Holding(content);
+        return Rounded(product.Accent, size.X, size.Y, radius).Holding(
+            Rounded(product.Ground, size.X - 2 * Edge, size.Y - 2 * Edge, Math.Max(1, radius - Edge)), content);
     }
 
     static Box Strip(DemoProduct product, float width) => new Box().Sized(width, 150).Holding(
