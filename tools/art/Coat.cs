@@ -30,7 +30,7 @@ sealed record Coat(string Light, string Main, string Limb, Gaze Gaze, Func<Speci
 
     // A dark rim on a light coat, since the heart is just as white and lies in the same place.
     public static readonly Coat Star = new("#8ADAFF", "#45AEFF", "#2F8FF5", Gaze.Open, _ => """
-        <path d="M50 17 63 40 90 44 72 64 77 91 50 80 23 91 28 64 10 44 37 40Z" fill="#F2FAFF" stroke="#1552D6" stroke-width="7"/>
+        <path d="M50 16 65 37 93 43 77 65 79 92 50 83 21 92 23 65 7 43 35 37Z" fill="#F2FAFF" stroke="#1552D6" stroke-width="6.5"/>
         """);
 
     public static readonly Coat Mask = new("#E2C4FF", "#BF8FFF", "#AD78F7", Gaze.Wide, pet => $"""

@@ -48,12 +48,19 @@ static class MenuWalks
         app.Run(1);
         app.Tap(menu._watchAdButton);
         app.Tap(stop.At<GUILostConnection>(app, "lost-connection").btnOk);
-        app.Network.IsReachable = true;
 
-        GUIOverlayController.ShowPopupNotification("Your pets and your gold are saved. See you again soon!", null);
+        app.StartGame();
+        app.PlayUntil(() => app.Score > 0);
+        app.LeaveGame();
+        app.Tap("_x2Button");
+        app.Tap(stop.At<GUILostConnection>(app, "lost-connection-while-loading").btnOk);
+        app.Network.IsReachable = true;
+        app.ReachMainMenu();
+
+        GUIOverlayController.ShowPopupNotification("Your pets and your gold are saved. Come back and play again soon!", null);
         app.Tap(stop.At<GUINotification>(app, "message").btnOk);
 
-        for (int games = 0; games < GameConstants.Rating_Play_Time; games++)
+        for (int games = 1; games < GameConstants.Rating_Play_Time; games++)
         {
             app.StartGame();
             app.LeaveGame();

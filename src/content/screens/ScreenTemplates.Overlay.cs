@@ -112,7 +112,7 @@ public static partial class ScreenTemplates
         cell.Holding(
             cell.ImgBG = Picture("frames/skin", 340),
             cell.ImgItem = Picture("items/gold_pack"),
-            cell.TxtAmount = Text("", TypeScale.Display with { Size = 110 }, 560, 140).At(0, -235));
+            cell.TxtAmount = Text("", TypeScale.Display with { Size = 110 }, 560, 140).At(0, -255));
         cell.ItemRect = cell.ImgItem.Box;
         cell.CanvasGroup = cell.Node.Add(new CanvasGroup());
         return cell;

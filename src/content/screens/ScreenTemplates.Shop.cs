@@ -55,9 +55,9 @@ public static partial class ScreenTemplates
             Picture(art, 280).Rocking(degrees: 2.5f, period: 3).At(0, 96),
             Twinkling(radius: 170).At(0, 92),
             Text(name, TypeScale.Body with { Wraps = false }, 400, 70).At(0, 260),
-            Plate("ui/round", 290, 88).At(0, -92).Holding(
+            Plate("ui/round", 290, 88).Tinted(Palette.Ink.WithAlpha(0.14f)).At(0, -92).Holding(
                 Picture(currency, 76).At(Anchor.Left, 54, 0),
-                price = Text("", TypeScale.Heading with { Size = 66, OutlineWidth = 0.06f, ShadowDrop = 0.03f }, 180, 88).At(40, 2)),
+                price = Text("", TypeScale.Heading with { Size = 66, OutlineWidth = 0.07f }, 180, 88).At(40, 2)),
             buy = Button("Buy", "icons/shop", Tone.Primary, 380, 126).At(0, -214));
 
     static Box FreeShelf(GUIShop shop, int goldPerVideo)

@@ -24,5 +24,5 @@ public static partial class Theme
     }
 
     /// <summary>The cross on the upper right corner of a <see cref="Window"/>, which must hold it.</summary>
-    public static Button WindowCloseButton() => IconButton("icons/close", Tone.Danger, 104).At(Anchor.TopRight, -14, -14);
+    public static Button WindowCloseButton() => IconButton("icons/close", Tone.Danger, 104).At(Anchor.TopRight, -12, -22);
 }

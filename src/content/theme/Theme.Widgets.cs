@@ -29,8 +29,8 @@ public static partial class Theme
     {
         GUICurrencyItem counter = Plate("ui/pill", 330, 88).Named("Counter").Node.Add(new GUICurrencyItem());
         counter.Holding(
-            counter.textCurrency = Text("0", TypeScale.Caption with { Size = 46 }, withMore ? 196 : 240, 80)
-                .At(withMore ? -4 : 22, 2),
+            counter.textCurrency = Text("0", TypeScale.Caption with { Size = 46 }, withMore ? 182 : 230, 80)
+                .At(withMore ? -3 : 22, 2),
             counter.imageCurrency = Picture(icon, 100).At(Anchor.Left, 8, 0),
             counter.moreBtn = IconButton("icons/plus", Tone.Primary, 84).At(Anchor.Right, -24, 0));
         counter.moreBtn.Node.Active = withMore;

@@ -44,7 +44,7 @@ static class DemoLook
     public static Image OnTap(this Image image, string name, Action tapped)
     {
         image.BlocksPointer = true;
-        image.Named(name).Node.Add(new Button()).Clicked += tapped;
+        image.Named(name).With(new PressDip(image.Node)).Node.Add(new Button()).Clicked += tapped;
         return image;
     }
 

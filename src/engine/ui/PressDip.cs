@@ -1,7 +1,7 @@
-namespace Updrop.TileGame;
+namespace Updrop.Engine;
 
 /// <summary>Shrinks a button's face a little while it is held.</summary>
-sealed class PressDip(Node face) : Component, IPointerHandler
+public sealed class PressDip(Node face) : Component, IPointerHandler
 {
     const float HeldShare = 0.94f;
 
@@ -13,7 +13,7 @@ sealed class PressDip(Node face) : Component, IPointerHandler
 
     public void OnPointerUp(Vector2 position) => Rest();
 
-    protected override void OnDisable() => Rest();
+    protected internal override void OnDisable() => Rest();
 
     void Rest() => face.LocalScale = restScale;
 }

@@ -1,0 +1,57 @@
+using Updrop.Screens;
+using Updrop.Tools;
+
+namespace Updrop.Tests.Content;
+
+public sealed class LookTests
+{
+    /// <summary>Nine pixels in the smallest window that is meant to be readable, 405 by 720.</summary>
+    const float SmallestText = 24;
+
+    public static TheoryData<string> Walks => [.. Walk.All.Select(walk => walk.Name)];
+
+    [Theory]
+    [MemberData(nameof(Walks))]
+    public void At_every_stop_of_the_tour_the_screen_can_be_read_and_used(string walk)
+    {
+        List<string> faults = [];
+        Walk.All.Single(candidate => candidate.Name == walk).Take((app, stop) => faults.AddRange(
+            UnderTheBanner().Concat(WithoutFeedback()).Concat(WithoutTransitions()).Concat(TooSmall(app))
+                .Select(fault => $"{stop}: {fault}")));
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    // Only the button directly beneath counts: one that a popup covers could not be pressed anyway.
+    static IEnumerable<string> UnderTheBanner()
+    {
+        if (Scene.FindNamed("Banner ad") is not Box banner)
+            return [];
+
+        return from button in Scene.FindAll<Button>()
+               where button.Node != banner && !IsWholeScreen(button) && button.Box.WorldRect.Overlaps(banner.WorldRect)
+               let area = button.Box.WorldRect
+               let shared = new Rect(Vector2.Max(area.Min, banner.WorldRect.Min), Vector2.Min(area.Max, banner.WorldRect.Max))
+               where Input.InterfaceAt(shared.Centre) is [var front, var next, ..]
+                   && front.Node == banner && next.Node.IsWithin(button.Node)
+               select $"'{button.Node.Name}' lies under the banner";
+    }
+
+    static IEnumerable<string> WithoutFeedback() =>
+        from button in Scene.FindAll<Button>()
+        where !IsWholeScreen(button) && !button.Node.Components.Any(component => component is ButtonEffect or PressDip)
+        select $"'{button.Node.Name}' gives no feedback";
+
+    static IEnumerable<string> WithoutTransitions() =>
+        from screen in Scene.FindAll<GUIBase>()
+        where screen.UITransaction.GetShowTime() <= 0 || screen.UITransaction.GetHideTime() <= 0
+        select $"{screen.GetType().Name} lacks a transition";
+
+    // A label shrinks rather than outgrow its box, so a box that is too small shows as small text.
+    static IEnumerable<string> TooSmall(TestApp app) =>
+        from command in app.App.Draw().ToArray()
+        where command.Text?.Size < SmallestText
+        select $"'{command.Text!.Text}' has the size {command.Text.Size}";
+
+    static bool IsWholeScreen(Button button) => button.Box.Size == Screen.Size;
+}
