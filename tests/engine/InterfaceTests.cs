@@ -37,6 +37,32 @@ public class InterfaceTests
         Assert.False(Input.IsPointerHeld);
     }
 
+    [Theory]
+    [InlineData("down frame blur", "down up")]
+    [InlineData("down blur", "down up")]
+    [InlineData("down frame up blur", "down up click")]
+    [InlineData("down frame cover up", "down up")]
+    public void Losing_the_focus_ends_the_press_that_was_under_way_at_that_moment(string events, string expected)
+    {
+        using var app = TestApp.Empty();
+        List<string> calls = [];
+        AddButton(0, () => calls.Add("click")).With(new Probe(calls.Add));
+        Dictionary<string, Action> happen = new()
+        {
+            ["down"] = () => Input.QueuePointer(PointerPhase.Down, middle),
+            ["up"] = () => Input.QueuePointer(PointerPhase.Up, middle),
+            ["blur"] = () => app.App.SetWindowFocus(false),
+            ["cover"] = app.App.Cover,
+            ["frame"] = () => app.Step(),
+        };
+
+        foreach (string name in $"{events} frame frame".Split(' '))
+            happen[name]();
+
+        Assert.Equal(expected.Split(' '), calls.Where(call => call is "down" or "up" or "click"));
+        Assert.False(Input.IsPointerHeld);
+    }
+
     [Fact]
     public void The_interface_shields_the_world_from_the_pointer()
     {

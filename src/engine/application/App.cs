@@ -89,9 +89,9 @@ public sealed class App : IDisposable
 
     public void SetWindowFocus(bool hasFocus)
     {
-        // The release would go to whichever window took the focus.
+        // The release would go to whichever window took the focus. Events from before the loss may still be queued.
         if (!hasFocus)
-            Input.CancelPress();
+            Input.QueuePointer(PointerPhase.Cancel, default);
 
         windowHasFocus = hasFocus;
         UpdateFocus();

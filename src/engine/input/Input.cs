@@ -5,6 +5,9 @@ public enum PointerPhase
     Down,
     Move,
     Up,
+
+    /// <summary>The press ends where it stands, without a click.</summary>
+    Cancel,
 }
 
 /// <summary>The one pointer, which is a finger as far as the game knows, and typed text. The host queues; a frame dispatches.</summary>
@@ -79,13 +82,15 @@ public static class Input
         pressedThisFrame.Value = false;
         while (queued.Value.TryDequeue(out var next))
         {
-            position.Value = next.Position;
+            if (next.Phase != PointerPhase.Cancel)
+                position.Value = next.Position;
+
             if (next.Phase == PointerPhase.Down)
                 BeginPress();
             else if (next.Phase == PointerPhase.Move)
                 press.Value?.Drag(next.Position);
             else
-                EndPress(mayClick: true);
+                EndPress(mayClick: next.Phase == PointerPhase.Up);
         }
 
         while (queuedText.Value.TryDequeue(out char character))
