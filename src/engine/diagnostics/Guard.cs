@@ -19,7 +19,10 @@ public static class Guard
     }
 
     /// <summary>Lets a task run on by itself. A failure is reported as unhandled; a cancellation is not a failure.</summary>
-    public static async void Forget(this Task task)
+    public static void Forget(this Task task) => _ = Watch(task);
+
+    // Not async void: whoever owns the synchronisation context could wait for that, and many of these tasks never end.
+    static async Task Watch(Task task)
     {
         try
         {
