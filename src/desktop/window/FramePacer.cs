@@ -3,7 +3,7 @@ using static SDL.SDL3;
 namespace Updrop.Desktop;
 
 /// <summary>Holds the loop to a frame rate by sleeping, and times the frames.</summary>
-sealed class FramePacer
+public sealed class FramePacer
 {
     const double NanosecondsPerSecond = 1e9;
 
