@@ -7,7 +7,6 @@ namespace Updrop.Engine;
 public abstract class Tween
 {
     Easing easing = Ease.OutQuad;
-    Action? updated;
     Action? completed;
     double elapsed;
     bool loops;
@@ -51,12 +50,6 @@ public abstract class Tween
     public Tween BackAndForth()
     {
         loops = true;
-        return this;
-    }
-
-    public Tween OnUpdate(Action action)
-    {
-        updated += action;
         return this;
     }
 
@@ -106,7 +99,6 @@ public abstract class Tween
         bool ends = Duration <= 0 || (!loops && time + Clock.Tolerance >= Duration);
         float progress = ends ? 1 : 1 - (float)Math.Abs(time / Duration % 2 - 1);
         Apply(progress, easing(progress));
-        updated?.Invoke();
         if (ends && IsRunning)
         {
             IsRunning = false;
