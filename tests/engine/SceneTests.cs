@@ -92,6 +92,22 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_timed_return_survives_a_hidden_parent_and_a_destroyed_spare_is_not_handed_out()
+    {
+        using var app = TestApp.Empty();
+        var template = new Template(() => new Node());
+        Node parent = Scene.Add(new Node());
+        Node copy = Pool.Take(template, Vector3.One, Quaternion.Identity, parent);
+
+        Pool.Return(copy, delay: 1);
+        parent.Active = false;
+        Assert.Equal(1, app.RunUntil(() => parent.Children.Count == 0, limit: 2), 1e-6);
+
+        copy.DestroyNow();
+        Assert.True(Pool.Take(template, Vector3.One, Quaternion.Identity, null).IsActive);
+    }
+
+    [Fact]
     public void World_placement_follows_the_parent_and_can_be_set_through_it()
     {
         using var app = TestApp.Empty();

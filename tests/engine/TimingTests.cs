@@ -3,7 +3,7 @@ namespace Updrop.Tests.Engine;
 public class TimingTests
 {
     [Fact]
-    public void A_pause_or_a_cover_stops_game_time_only()
+    public void A_pause_a_cover_or_a_minimised_window_stops_game_time_only()
     {
         using var app = TestApp.Empty();
         List<string> calls = [];
@@ -16,6 +16,9 @@ public class TimingTests
         app.App.Cover();
         app.Run(seconds: 1);
         app.App.Uncover();
+        app.App.SetBackground(true);
+        app.Run(seconds: 1);
+        app.App.SetBackground(false);
         Assert.Equal(["focus False", "focus True"], calls.Where(call => call.StartsWith("focus")));
 
         app.Step(seconds: 30);
@@ -45,6 +48,17 @@ public class TimingTests
             yield return Wait.Frame;
             finished.Add(name);
         }
+    }
+
+    [Fact]
+    public void A_component_that_was_removed_from_its_node_starts_no_routine()
+    {
+        using var app = TestApp.Empty();
+        Animator owner = Scene.Add(new Node()).Add(new Animator());
+        owner.RemoveFromNode();
+        app.Step();
+
+        Assert.False(owner.CallAfter(1, () => { }).IsRunning);
     }
 
     [Fact]

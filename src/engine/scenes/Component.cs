@@ -124,7 +124,7 @@ public abstract class Component : ISceneItem
         IsDestroyed = true;
         StopRoutines();
         Sync();
-        lifetime?.Cancel();
+        Guard.Run(static self => self.lifetime?.Cancel(), this);
         if (IsCreated)
             Guard.Run(static self => self.OnDestroy(), this);
     }

@@ -14,9 +14,7 @@ public static class Pool
     /// <summary>A copy at a world position; it is placed before it is switched on.</summary>
     public static Node Take(Template template, Vector3 position, Quaternion rotation, Node? parent)
     {
-        if (!SparesOf(template).TryPop(out Node? node))
-            node = template.Build().With(new Ticket(template)).Inactive();
-
+        Node node = TakeSpare(template) ?? template.Build().With(new Ticket(template)).Inactive();
         node.Get<Ticket>()!.IsOut = true;
         node.SetParent(parent ?? Scene.Root);
         (node.Position, node.Rotation) = (position, rotation);
@@ -24,7 +22,7 @@ public static class Pool
         return node;
     }
 
-    /// <summary>Takes a copy back after some seconds of game time, or at once. A node that is not the pool's is destroyed.</summary>
+    /// <summary>Takes a copy back after some seconds of game time, or at once. Any other node is destroyed.</summary>
     public static void Return(Node node, float delay = 0)
     {
         if (node.Get<Ticket>() is not { } ticket)
@@ -33,15 +31,36 @@ public static class Pool
         }
         else if (delay > 0)
         {
-            ticket.CallAfter(delay, () => Return(node));
+            Routine.Start(ReturnLater(ticket, delay));
         }
         else if (ticket.IsOut && !node.IsDestroyed)
         {
             ticket.IsOut = false;
+            ticket.Returns++;
             node.Active = false;
             node.SetParent(shelf.Value);
             SparesOf(ticket.Template).Push(node);
         }
+    }
+
+    // A free routine, since the copy may be switched off meanwhile. If it has come back by then, it may be in other hands.
+    static IEnumerable<Wait> ReturnLater(Ticket ticket, float delay)
+    {
+        (bool wasOut, int returns) = (ticket.IsOut, ticket.Returns);
+        yield return Wait.Seconds(delay);
+        if (wasOut && ticket.Returns == returns)
+            Return(ticket.Node);
+    }
+
+    static Node? TakeSpare(Template template)
+    {
+        while (SparesOf(template).TryPop(out Node? spare))
+        {
+            if (!spare.IsDestroyed)
+                return spare;
+        }
+
+        return null;
     }
 
     static Stack<Node> SparesOf(Template template) =>
@@ -51,5 +70,6 @@ public static class Pool
     {
         public Template Template => template;
         public bool IsOut { get; set; }
+        public int Returns { get; set; }
     }
 }

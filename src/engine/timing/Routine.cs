@@ -18,7 +18,7 @@ public sealed class Routine
         this.steps = steps.GetEnumerator();
         this.owner = owner;
         ownerTerm = owner?.RoutineTerm ?? 0;
-        ended = owner is { Node.IsActive: false };
+        ended = owner is { IsDestroyed: true } or { Node.IsActive: false };
     }
 
     public bool IsRunning => !ended && (owner is null || owner.RoutineTerm == ownerTerm);
