@@ -193,4 +193,21 @@ public class ChestTests
 
     static void AssertBoardWears(TestApp app, int skin) =>
         Assert.All(app.Board.Blocks, block => Assert.StartsWith($"blocks/{skin}_", block.SpriteRenderer.Sprite!.Name));
+
+    [Fact]
+    public void A_question_answered_while_the_shop_fades_out_does_not_block_the_next_visit()
+    {
+        using var app = Customer.InShop(gold: 400);
+        GUIShop shop = Scene.Find<GUIShop>()!;
+        app.Tap(shop.ButtonTabChest);
+
+        app.Tap(shop.btnClose);
+        app.Tap(shop.BtnBuyChestByGold);
+        app.Tap("btnCancel");
+        app.Run(1);
+        app.Tap("_shopButton");
+        app.Run(1);
+
+        Assert.True(app.CanTap(shop.btnClose));
+    }
 }

@@ -34,6 +34,8 @@ public sealed partial class GUIShopController : Component
 
     public void ShowGUI()
     {
+        // A question that came up while the shop faded out went with it, and once answered could never be closed.
+        GUIConfirmPopUp.DisActive();
         RebuildData();
         GUIShop.Show();
     }
