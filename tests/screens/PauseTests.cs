@@ -1,5 +1,6 @@
 using Updrop.Game;
 using Updrop.Screens;
+using Updrop.Sdk;
 using Updrop.StandIns;
 
 namespace Updrop.Tests.Screens;
@@ -89,5 +90,23 @@ public sealed class PauseTests
 
         Assert.Single(app.Errors);
         Assert.Equal((1, true), (Clock.Scale, app.CanTap("pauseBtn")));
+    }
+
+    [Theory]
+    [InlineData("pauseBtn", 0)]
+    [InlineData("resumeButton", 1)]
+    public void A_pause_that_begins_or_ends_just_as_an_ad_opens_holds_after_the_ad(string button, float scale)
+    {
+        using var app = TestApp.InGame();
+        if (button == "resumeButton")
+            app.Pause();
+        app.RunUntil(() => VelnorSupport.IsAppOpenAdAvailable() && app.CanTap(button));
+
+        VelnorSupport.ShowOpenAppAd(null);
+        app.Tap(button);
+        app.Run(1);
+        app.CloseAd();
+
+        Assert.Equal(scale, Clock.Scale);
     }
 }

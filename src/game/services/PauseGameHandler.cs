@@ -1,4 +1,5 @@
 using Updrop.Foundation;
+using Updrop.Sdk;
 
 namespace Updrop.Game;
 
@@ -8,6 +9,7 @@ public static class PauseGameHandler
     static readonly PerRun<List<object>> _registers = new(() => []);
     static readonly PerRun<float> _cachedTimeScale = new();
     static readonly PerRun<ObservableValue<bool>> isPausing = new(() => new());
+    static readonly PerRun<Routine?> afterAd = new();
 
     public static ObservableValue<bool> IsPausing => isPausing.Value;
 
@@ -51,13 +53,28 @@ public static class PauseGameHandler
         if (isHeld)
         {
             _cachedTimeScale.Value = Clock.Scale;
-            Clock.Scale = 0;
+            SetTimeScale(0);
             QuickAccessSoundManager.PauseSound();
         }
         else
         {
-            Clock.Scale = _cachedTimeScale.Value;
+            SetTimeScale(_cachedTimeScale.Value);
             QuickAccessSoundManager.ResumeSound();
+        }
+    }
+
+    // An ad that closes puts back the time scale from before it, which would undo a pause that began or ended beneath it.
+    static void SetTimeScale(float scale)
+    {
+        Clock.Scale = scale;
+        afterAd.Value?.Stop();
+        if (VelnorAdModAd.Instance is { } ads && !ads.AllAdIsClosed())
+            afterAd.Value = Routine.Start(SetAgain());
+
+        IEnumerable<Wait> SetAgain()
+        {
+            yield return Wait.Until(ads.AllAdIsClosed);
+            Clock.Scale = scale;
         }
     }
 }
