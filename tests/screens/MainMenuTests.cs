@@ -126,4 +126,31 @@ public sealed class MainMenuTests
 
         Assert.Equal(0, bytes.Order().ElementAt(bytes.Length / 2));
     }
+
+    [Fact]
+    public void No_game_starts_under_a_shop_that_is_still_loading()
+    {
+        using var app = TestApp.AtMainMenu();
+
+        app.Tap(app.Menu._shopButton);
+        app.Tap(TestApp.ScreenPoint(app.Menu._playButton));
+        app.Run(3);
+
+        Assert.NotNull(Scene.Find<GUIShop>());
+        Assert.False(app.Game.IsGameRunning);
+    }
+
+    [Fact]
+    public void The_gift_arrives_without_an_error_when_the_refresh_after_it_is_garbled()
+    {
+        using var app = TestApp.AtMainMenu();
+        app.Network.Intercept = call =>
+            call.Url.EndsWith(VelnorConstants.Http.Info) ? Task.FromResult(HttpReply.WithStatus(200, "<html>")) : null;
+
+        app.Tap(app.Menu._firstRewardButton);
+        app.Tap("_getButton");
+        app.WatchAd();
+
+        Assert.Equal("x20", app.CollectReward());
+    }
 }

@@ -65,7 +65,7 @@ public sealed partial class SceneStateManager
     {
         if (result)
         {
-            await saveGameManager.RefreshUserAsync();
+            await AdFlow.Attempt(saveGameManager.RefreshUserAsync);
             OnRefreshRefreshAction?.Invoke();
         }
         else

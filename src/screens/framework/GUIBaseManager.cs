@@ -9,6 +9,10 @@ public class GUIBaseManager : Component
     public GuiBaseDataDic dicGuiBase = new();
 
     LoadAddressableHelper loadAddressableHelper = new();
+    int pendingRequests;
+
+    /// <summary>A screen has been asked for, and has not been handed over yet.</summary>
+    public bool IsLoading => pendingRequests > 0;
 
     public virtual async Task InitAsync()
     {
@@ -29,8 +33,10 @@ public class GUIBaseManager : Component
             return;
         }
 
+        pendingRequests++;
         loadAddressableHelper.LoadAddressableCallBack<Template>(_guiID, answer =>
         {
+            pendingRequests--;
             if (answer is (true, Template template))
             {
                 // An earlier request that waited for the same load has made the screen already.

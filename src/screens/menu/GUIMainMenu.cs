@@ -83,7 +83,12 @@ public sealed class GUIMainMenu : FreeDiamondScreen
 
     public void SettingsButtonPressed() => GameManager.ShowGUI(GameUID.GUISettingMenu);
 
-    public void StartGameButtonPressed() => GUIOverlayController.ShowFakeLoading(GameManager.StartGameplay);
+    public void StartGameButtonPressed()
+    {
+        // A screen that is still on its way would arrive behind the loading screen, and stay over the game.
+        if (!GameManager.guiGameplayManager.IsLoading)
+            GUIOverlayController.ShowFakeLoading(GameManager.StartGameplay);
+    }
 
     protected override void OnCreate() => DiamondWatch.Follow();
 
