@@ -1,0 +1,52 @@
+namespace Updrop.Tools;
+
+/// <summary>
+/// Finds objects and memory that keep growing. Pools and caches also grow, but ever more rarely; what leaks sets a new record
+/// again and again.
+/// </summary>
+sealed class GrowthCheck(Journal journal)
+{
+    const int WarmUpSamples = 6;
+    const int MostRecords = 8;
+    const long HeapAllowance = 12 << 20;
+
+    readonly Census census = new();
+    readonly Dictionary<(string Owner, Type Type), (int Count, int Records)> peaks = [];
+    int samples;
+    long? warmHeap;
+
+    /// <summary>For moments of one launch that are alike, such as each arrival at the main menu.</summary>
+    public void Sample()
+    {
+        journal.Count("checks", "object counts");
+        bool isWarm = ++samples > WarmUpSamples;
+        foreach ((var kind, int count) in census.Take())
+        {
+            (int peak, int records) = peaks.GetValueOrDefault(kind);
+            if (count <= peak)
+                continue;
+
+            peaks[kind] = (count, isWarm ? ++records : 0);
+            if (records > MostRecords)
+                throw new SoakFailure($"{kind.Type} keeps growing in {kind.Owner}: {count} is its {records}th record.");
+        }
+
+        if (isWarm)
+            VerifyHeap();
+    }
+
+    /// <summary>The heap's baseline stays, so that whatever a launch leaves behind adds up against it.</summary>
+    public void StartLaunch()
+    {
+        peaks.Clear();
+        samples = 0;
+    }
+
+    void VerifyHeap()
+    {
+        long heap = GC.GetTotalMemory(forceFullCollection: true);
+        warmHeap ??= heap;
+        if (heap > warmHeap + HeapAllowance)
+            throw new SoakFailure($"The heap has grown from {warmHeap >> 10} KB to {heap >> 10} KB.");
+    }
+}

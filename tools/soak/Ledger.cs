@@ -1,0 +1,43 @@
+namespace Updrop.Tools;
+
+/// <summary>What one player must own, going by what happened on the screen. It outlives the launches.</summary>
+sealed class Ledger(Journal journal)
+{
+    const double SecondsThatAKillMayLose = 1;
+
+    /// <summary>Earlier balances, each with the time at which it was replaced.</summary>
+    readonly List<(Holdings Holdings, double Until)> history = [];
+
+    /// <summary>The earlier balances that a kill may have brought back, until the next launch shows which one it has.</summary>
+    readonly List<Holdings> possible = [];
+
+    public Holdings Balance { get; private set; } = Holdings.OfNewPlayer;
+
+    public double LastEntryTime { get; private set; } = double.NegativeInfinity;
+
+    public void Enter(string what, Holdings balance)
+    {
+        journal.Count("ledger", what, $"-> {balance}");
+        history.RemoveAll(IsSafe);
+        history.Add((Balance, journal.Now));
+        (Balance, LastEntryTime) = (balance, journal.Now);
+    }
+
+    public void NoteKill() => possible.AddRange(history.Where(entry => !IsSafe(entry)).Select(entry => entry.Holdings));
+
+    /// <summary>Fails unless the application holds what it should.</summary>
+    public void Verify(Holdings actual)
+    {
+        if (actual != Balance && possible.Contains(actual))
+        {
+            journal.Count("ledger", "entries lost to a kill", $"-> {actual}");
+            Balance = actual;
+        }
+
+        possible.Clear();
+        if (actual != Balance)
+            throw new SoakFailure($"The game has {actual}, but the ledger has {Balance}.");
+    }
+
+    bool IsSafe((Holdings Holdings, double Until) entry) => journal.Now - entry.Until > SecondsThatAKillMayLose;
+}

@@ -1,0 +1,98 @@
+using Updrop.Desktop;
+using Updrop.Foundation;
+using Updrop.Headless;
+
+namespace Updrop.Tools;
+
+/// <summary>A row of launches, each ended by a quit or a kill. A player who has every skin makes way for a new one.</summary>
+sealed class SoakRun(int seed, Journal journal) : IDisposable
+{
+    /// <summary>Most launches are short, to try many ends and starts. Only a long one shows what grows.</summary>
+    const int LaunchesPerLongOne = 20;
+
+    const double LongLaunchSeconds = 35 * 60;
+
+    readonly Random dice = new(seed);
+    readonly GrowthCheck growth = new(journal);
+    TestApp? app;
+    Ledger ledger = new(journal);
+
+    public void PlayUntil(double end)
+    {
+        for (int number = 1; journal.Now < end; number++)
+        {
+            bool isLong = number % LaunchesPerLongOne == LaunchesPerLongOne / 2;
+            TestApp launched = Launch(isTileGame: !isLong && dice.Chance(0.06));
+            Play(launched, isLong, end);
+            End(launched);
+        }
+    }
+
+    public void Dispose() => app?.Dispose();
+
+    TestApp Launch(bool isTileGame)
+    {
+        var options = new LaunchOptions
+        {
+            Scene = isTileGame ? LaunchOptions.TileGameScene : LaunchOptions.DefaultScene,
+            BuiltInBackend = new() { TokenLifetime = TimeSpan.FromSeconds(dice.Seconds(10, 100_000)) },
+        };
+
+        if (app is null || (ledger.Balance.Skins.Length == GameConstants.TOTAL_SKIN && dice.Chance(0.5)))
+        {
+            journal.Count("launches", "new players");
+            app?.Dispose();
+            ledger = new(journal);
+            app = TestApp.Start(options, seed: dice.Next());
+        }
+        else
+        {
+            app.Calendar.Advance(TimeSpan.FromSeconds(dice.Seconds(1, 200_000)));
+            app.Options = options;
+            app.Launch();
+        }
+
+        journal.Count("launches", isTileGame ? "tile game" : "block game");
+        return app;
+    }
+
+    void Play(TestApp launched, bool isLong, double runEnd)
+    {
+        var sitting = new Sitting(launched, dice, journal, ledger, growth, isLong);
+        double seconds = isLong ? LongLaunchSeconds : dice.Chance(0.2) ? dice.Seconds(0.1, 20) : dice.Seconds(20, 300);
+        double end = Math.Min(runEnd, journal.Now + seconds);
+        sitting.PlayUntil(() => journal.Now >= end);
+        if (launched.App.QuitRequested)
+            return;
+
+        // An end would hide a screen that is stuck. And the moments just after a gain are where an end can lose the most.
+        if (dice.Chance(0.2) || journal.Now >= runEnd)
+        {
+            sitting.CheckUp();
+        }
+        else if (dice.Chance(0.6))
+        {
+            double delay = dice.Chance(0.3) ? 0 : dice.Seconds(0.02, 3);
+            sitting.PlayUntil(() =>
+                ledger.LastEntryTime > end ? journal.Now >= ledger.LastEntryTime + delay : journal.Now > end + 120);
+        }
+    }
+
+    void End(TestApp launched)
+    {
+        if (launched.App.QuitRequested || dice.Chance(0.5))
+        {
+            journal.Count("launches", "quit");
+            launched.Quit();
+        }
+        else
+        {
+            journal.Count("launches", "killed");
+            launched.Kill();
+            ledger.NoteKill();
+            DataFiles.LeaveHalfWritten(launched.Data);
+        }
+
+        DataFiles.Verify(launched.Data);
+    }
+}
