@@ -26,6 +26,21 @@ public sealed class GameFlowTests
     }
 
     [Fact]
+    public void An_open_combo_carries_over_into_the_next_game()
+    {
+        using var app = TestApp.InGame(GameFixtures.Simulated);
+        app.Arrange("1.1");
+        app.Place(1, 1);
+        app.LeaveGame();
+        app.GoHome();
+        app.StartGame();
+
+        app.Arrange("1.1");
+        app.Place(1, 1);
+        Assert.Equal(2 * 3, app.Score);
+    }
+
+    [Fact]
     public void A_game_ends_once_and_its_score_best_and_gold_outlive_the_run()
     {
         using var app = TestApp.InGame();

@@ -24,6 +24,20 @@ public sealed class WalletTests
     }
 
     [Fact]
+    public void A_spend_that_ends_in_an_error_takes_nothing_and_lets_touches_through_again()
+    {
+        using var app = TestApp.AtMainMenu(GameFixtures.NoAds, app => app.ChangeAccount(account => account with { Money = 10 }));
+        app.Network.Intercept = _ => Task.FromResult(HttpReply.WithStatus(200, "<html>"));
+
+        Task<bool> spend = ResourceInGameHelper.SpendDiamond(4);
+        Assert.False(app.CanTap("_playButton"));
+        app.RunUntil(() => spend.IsCompleted);
+
+        Assert.True(spend.IsFaulted);
+        Assert.Equal((10, true), (ResourceInGameHelper.GetResource(ResourceId.DIAMOND), app.CanTap("_playButton")));
+    }
+
+    [Fact]
     public void The_wallet_follows_every_change_of_diamonds_and_an_armed_popup_shows_one_rise()
     {
         using var app = TestApp.AtMainMenu(GameFixtures.NoAds, app => app.ChangeAccount(account => account with { Money = 10 }));

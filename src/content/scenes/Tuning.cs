@@ -1,10 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
 using Updrop.Game;
+using Updrop.Screens;
 
 namespace Updrop.Content;
 
 /// <summary>
 /// Reads the game's tuning files and checks them, since the board itself rejects nothing. A fault is an
-/// <see cref="AssetException"/> that names the file and the place in it.
+/// <see cref="AssetException"/> that names the file, the place in it and the value.
 /// </summary>
 public static class Tuning
 {
@@ -18,8 +20,21 @@ public static class Tuning
 
     public static GameConfigDataSO Game(GameConfigDataSO file)
     {
-        new Place("game", "PointScale").Require(file.PointScale >= 0, "it must not be negative");
+        new Place("game", "PointScale").Require(file.PointScale >= 0, $"it must be 0 or more, not {file.PointScale}");
         return file;
+    }
+
+    public static ShopConfigDataSO Shop() => Shop(Assets.Config<ShopConfigDataSO>("shop"));
+
+    public static ShopConfigDataSO Shop(ShopConfigDataSO file)
+    {
+        RequirePositive(nameof(file.GemPriceOfChest), file.GemPriceOfChest);
+        RequirePositive(nameof(file.GoldPriceOfChest), file.GoldPriceOfChest);
+        RequirePositive(nameof(file.GoldAd), file.GoldAd);
+        return file;
+
+        static void RequirePositive(string name, int amount) =>
+            new Place("shop", name).Require(amount > 0, $"it must be above 0, not {amount}");
     }
 
     public static BoardConfigDataSO[] Boards() =>
@@ -42,8 +57,11 @@ public static class Tuning
         foreach ((int index, DesignData? band) in bands.Index())
         {
             var place = new Place("levels", $"\"{name}\", band {index + 1}");
-            place.Require(band is { MoveDuration: > 0, NextSpawnDuration: > 0 }, "both durations must be above 0");
-            place.Require(band.TypeRate.All(weight => weight >= 0), "a weight must not be negative");
+            place.Require(band is not null, "it must not be null");
+            place.Require(band.MoveDuration > 0, $"MoveDuration must be above 0, not {band.MoveDuration}");
+            place.Require(band.NextSpawnDuration > 0, $"NextSpawnDuration must be above 0, not {band.NextSpawnDuration}");
+            foreach (int weight in band.TypeRate)
+                place.Require(weight >= 0, $"a weight must be 0 or more, not {weight}");
             place.Require(band.TypeRate is [] || band.TypeRate.Any(weight => weight > 0), "its weights must not all be 0");
             RequireIcons(place, band.TypeRate.Index().Where(rate => rate.Item > 0).Select(rate => rate.Index));
             level.DesignData.Add(index, band);
@@ -54,12 +72,14 @@ public static class Tuning
 
     static BoardConfigDataSO Board(BoardEntry? entry, Place place, Dictionary<string, LevelConfigDataSO> levels)
     {
+        place.Require(entry is not null, "it must not be null");
         place.Require(
-            entry is { Columns: >= SmallestSide and <= MostColumns, Rows: >= SmallestSide and <= MostRows },
-            $"it must have {SmallestSide} to {MostColumns} columns and {SmallestSide} to {MostRows} rows");
+            entry.Columns is >= SmallestSide and <= MostColumns,
+            $"it must have {SmallestSide} to {MostColumns} columns, not {entry.Columns}");
         place.Require(
-            entry.PresetRows.Length <= entry.Rows && entry.PresetRows.All(row => row?.Length <= entry.Columns),
-            "its preset rows do not fit");
+            entry.Rows is >= SmallestSide and <= MostRows, $"it must have {SmallestSide} to {MostRows} rows, not {entry.Rows}");
+        foreach ((int index, int[]? row) in entry.PresetRows.Index())
+            place.Require(index < entry.Rows && row?.Length <= entry.Columns, $"preset row {index + 1} does not fit");
         RequireIcons(place, entry.PresetRows.SelectMany(row => row).Where(type => type >= 0));
         place.Require(entry.Levels.Length > 0, "it needs a level");
         foreach (string? name in entry.Levels)
@@ -86,7 +106,7 @@ public static class Tuning
 
     readonly record struct Place(string File, string Where)
     {
-        public void Require([System.Diagnostics.CodeAnalysis.DoesNotReturnIf(false)] bool holds, string fault)
+        public void Require([DoesNotReturnIf(false)] bool holds, string fault)
         {
             if (!holds)
                 throw new AssetException($"config/{File}.json", $"{Where}: {fault}");

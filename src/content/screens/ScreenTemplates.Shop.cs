@@ -14,7 +14,7 @@ public static partial class ScreenTemplates
 
     static GUIShop Shop()
     {
-        var controller = new GUIShopController { ShopConfigData = Assets.Config<ShopConfigDataSO>("shop") };
+        var controller = new GUIShopController { ShopConfigData = Tuning.Shop() };
         GUIShop screen = controller.GUIShop = Page<GUIShop>(Layers.Shop, "backgrounds/beach", shop =>
         [
             Counters(out shop.GUIGoldAmountItem, out shop.GUIDiamondAmountItem, withMore: false),
