@@ -38,6 +38,7 @@ public sealed class SceneServiceTests
         {
             app.WatchAd();
             Assert.Equal("x3", app.CollectReward());
+            app.RunUntil(() => refreshes > 0, limit: 5);
         }
         else
         {

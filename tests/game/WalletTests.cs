@@ -16,6 +16,7 @@ public sealed class WalletTests
 
         app.Await(ResourceInGameHelper.AddMultiResource([new(ResourceId.GOLD, 100)], isSaved => heard.Add($"{isSaved}")));
         Assert.False(app.Spend(60, 60));
+        Assert.False(app.Spend(int.MaxValue, int.MaxValue));
         Assert.False(app.Await(ResourceInGameHelper.SpendMultiResource([new(ResourceId.GOLD, 1), new("KEYS", 0)])));
         Assert.True(app.Spend(100));
 
@@ -26,15 +27,12 @@ public sealed class WalletTests
     [Fact]
     public void A_spend_that_ends_in_an_error_takes_nothing_and_lets_touches_through_again()
     {
-        using var app = TestApp.AtMainMenu(GameFixtures.NoAds, app => app.ChangeAccount(account => account with { Money = 10 }));
-        app.Network.Intercept = _ => Task.FromResult(HttpReply.WithStatus(200, "<html>"));
+        using var app = TestApp.AtMainMenu(GameFixtures.Simulated);
+        app.Earn(100);
 
-        Task<bool> spend = ResourceInGameHelper.SpendDiamond(4);
-        Assert.False(app.CanTap("_playButton"));
-        app.RunUntil(() => spend.IsCompleted);
+        Task<bool> spend = ResourceInGameHelper.SpendMultiResource([new(ResourceId.GOLD, 60), null!]);
 
-        Assert.True(spend.IsFaulted);
-        Assert.Equal((10, true), (ResourceInGameHelper.GetResource(ResourceId.DIAMOND), app.CanTap("_playButton")));
+        Assert.Equal((true, 100, true), (spend.IsFaulted, app.Gold, app.CanTap("_playButton")));
     }
 
     [Fact]

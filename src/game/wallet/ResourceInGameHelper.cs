@@ -96,7 +96,8 @@ public static class ResourceInGameHelper
 
     static bool TrySpend(IReadOnlyList<ResourceData> items)
     {
-        if (items.GroupBy(item => item.ID, item => item.Value).Any(prices => CheckResourceMissing(prices.Key, prices.Sum())))
+        var totals = items.AggregateBy(item => item.ID, 0L, (total, item) => total + item.Value);
+        if (totals.Any(total => !dicResource.TryGetValue(total.Key, out int amount) || amount < total.Value))
         {
             refeshResource();
             return false;
