@@ -100,7 +100,8 @@ public class InterfaceTests
         var label = new Label(new TextStyle(40) { Wraps = true }, text) { Sprites = [("coin", Assets.Sprite("items/coin"))] };
         Scene.Add(new Box().Sized(width, 500).With(new Canvas(), label));
 
-        Assert.Equal(pieces, string.Join('|', app.App.Draw()[1..].ToArray().Select(piece => piece.Text?.Text ?? piece.Sprite!.Name)));
+        DrawCommand[] drawn = [.. app.App.Draw()[1..]];
+        Assert.Equal(pieces, string.Join('|', drawn.Select(piece => piece.Text?.Text ?? piece.Sprite!.Name)));
     }
 
     [Fact]

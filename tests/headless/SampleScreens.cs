@@ -45,7 +45,8 @@ public static class SampleScreens
 
     /// <summary>With three rewards, the close button comes after about 2.5 s.</summary>
     public static GUIReceiveReward ChestOpening() => Show(
-        ScreenTemplates.ChestOpening(), popup => popup.AssignData(new GUIReceiveRewardParam { RewardItems = [new(), new(), new()] }));
+        ScreenTemplates.ChestOpening(),
+        popup => popup.AssignData(new GUIReceiveRewardParam { RewardItems = [new(), new(), new()] }));
 
     static GUIGameplayTutorialParam TutorialStep(bool withHand) => new()
     {

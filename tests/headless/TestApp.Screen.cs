@@ -65,7 +65,8 @@ public sealed partial class TestApp
     static IEnumerable<ISceneItem> Candidates(string name)
     {
         const BindingFlags anyField = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        IEnumerable<object?> fields = Scene.FindAll<Component>().Select(owner => owner.GetType().GetField(name, anyField)?.GetValue(owner));
+        IEnumerable<object?> fields =
+            Scene.FindAll<Component>().Select(owner => owner.GetType().GetField(name, anyField)?.GetValue(owner));
         return Scene.Nodes().Where(node => node.Name == name).Concat(fields.OfType<ISceneItem>());
     }
 

@@ -31,7 +31,9 @@ public sealed partial class TestApp
         Tap(Shop.Node.Get<GUIShopController>()!.GUIConfirmPopUp.btnConfirm);
     }
 
-    /// <summary>Waits for the reward popup and closes it. Answers what it showed, as in <c>REWARD items/gold_pack x100</c>.</summary>
+    /// <summary>
+    /// Waits for the reward popup and closes it. Answers what it showed, as in <c>REWARD items/gold_pack x100</c>.
+    /// </summary>
     public string CollectPrize()
     {
         GUIReward popup = GUIOverlayController.instance!.guiReward;

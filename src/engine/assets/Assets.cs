@@ -24,7 +24,8 @@ public static class Assets
         : sprites.Value[name] = Read($"art/{name}.svg", path => SvgHeader.Read(name, path));
 
     /// <summary>The sound <c>audio/NAME.wav</c>.</summary>
-    public static AudioClip Clip(string name) => Read($"audio/{name}.wav", path => new AudioClip(name, path, WavHeader.ReadLength(path)));
+    public static AudioClip Clip(string name) =>
+        Read($"audio/{name}.wav", path => new AudioClip(name, path, WavHeader.ReadLength(path)));
 
     /// <summary>The tuning file <c>config/NAME.json</c>.</summary>
     public static T Config<T>(string name) => Read($"config/{name}.json", path =>

@@ -1,6 +1,8 @@
 namespace Updrop.Engine;
 
-/// <summary>What the application is made of. It is filled before the first scene loads; a later entry replaces an earlier one.</summary>
+/// <summary>
+/// What the application is made of. It is filled before the first scene loads; a later entry replaces an earlier one.
+/// </summary>
 public static class Catalog
 {
     static readonly PerRun<Dictionary<string, Func<IEnumerable<ISceneItem>>>> scenes = new(() => []);

@@ -21,8 +21,8 @@ public sealed class Camera : Component
     /// <summary>Screen units for each world unit.</summary>
     public float UnitScale => Viewport.Size.Y / (2 * HalfHeight);
 
-    internal Matrix3x2 ToScreen =>
-        Matrix3x2.CreateTranslation(-Node.Position.XY()) * Matrix3x2.CreateScale(UnitScale) * Matrix3x2.CreateTranslation(Viewport.Centre);
+    internal Matrix3x2 ToScreen => Matrix3x2.CreateTranslation(-Node.Position.XY())
+        * Matrix3x2.CreateScale(UnitScale) * Matrix3x2.CreateTranslation(Viewport.Centre);
 
     public Vector3 WorldToScreen(Vector3 point) => Vector2.Transform(point.XY(), ToScreen).WithZ(point.Z - Node.Position.Z);
 

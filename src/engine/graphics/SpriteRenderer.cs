@@ -1,6 +1,8 @@
 namespace Updrop.Engine;
 
-/// <summary>A sprite in the world, centred on its node. Without a sprite it draws nothing, unless it is <see cref="IsFlat"/>.</summary>
+/// <summary>
+/// A sprite in the world, centred on its node. Without a sprite it draws nothing, unless it is <see cref="IsFlat"/>.
+/// </summary>
 public sealed class SpriteRenderer : Visual
 {
     Vector2? size;

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Updrop.Engine;
 
-/// <summary>Lists the running visuals and colliders from back to front. Drawing and hit testing share it, so they always agree.</summary>
+/// <summary>
+/// Lists the running visuals and colliders from back to front. Drawing and hit testing share it, so they always agree.
+/// </summary>
 sealed class Stacking
 {
     readonly List<Entry> entries = [];

@@ -16,7 +16,9 @@ public interface IPointerHandler
     void OnPointerUp(Vector2 position) { }
 }
 
-/// <summary>A component that is told of a press and release on its node or below it. Only the nearest such node gets the click.</summary>
+/// <summary>
+/// A component that is told of a press and release on its node or below it. Only the nearest such node gets the click.
+/// </summary>
 public interface IClickHandler
 {
     void OnClick();

@@ -10,7 +10,9 @@ public enum PointerPhase
     Cancel,
 }
 
-/// <summary>The one pointer, which is a finger as far as the game knows, and typed text. The host queues; a frame dispatches.</summary>
+/// <summary>
+/// The one pointer, which is a finger as far as the game knows, and typed text. The host queues; a frame dispatches.
+/// </summary>
 public static class Input
 {
     static readonly PerRun<Queue<(PointerPhase Phase, Vector2 Position)>> queued = new(() => []);
@@ -34,7 +36,9 @@ public static class Input
         remove => typed.Value -= value;
     }
 
-    /// <summary>Somebody listens to <see cref="Typed"/>. Otherwise the host keeps input methods and on-screen keyboards away.</summary>
+    /// <summary>
+    /// Somebody listens to <see cref="Typed"/>. Otherwise the host keeps input methods and on-screen keyboards away.
+    /// </summary>
     public static bool WantsText => typed.Value is not null;
 
     public static void QueuePointer(PointerPhase phase, Vector2 screenPoint) => queued.Value.Enqueue((phase, screenPoint));

@@ -1,6 +1,8 @@
 namespace Updrop.Engine;
 
-/// <summary>HTTP for the main thread. A call ends in a later frame, and never with an exception: the reply says how it went.</summary>
+/// <summary>
+/// HTTP for the main thread. A call ends in a later frame, and never with an exception: the reply says how it went.
+/// </summary>
 public static class Network
 {
     static readonly PerRun<Func<HttpCall, CancellationToken, Task<HttpReply>>?> localProbe = new();

@@ -1,6 +1,8 @@
 namespace Updrop.Engine;
 
-/// <summary>Overlap queries on the world's colliders. They are filed in a grid, so a query costs the same however many there are.</summary>
+/// <summary>
+/// Overlap queries on the world's colliders. They are filed in a grid, so a query costs the same however many there are.
+/// </summary>
 public static class Physics
 {
     public const int AllLayers = ~0;

@@ -27,6 +27,8 @@ public sealed record Host
     /// <summary>Receives every exception that nobody caught, whatever the log's switch says.</summary>
     public required Action<Exception> ReportError { get; init; }
 
-    /// <summary>Receives, from any thread, one line for each trouble with the data folder that the application has got past.</summary>
+    /// <summary>
+    /// Receives, from any thread, one line for each trouble with the data folder that the application has got past.
+    /// </summary>
     public required Action<string> ReportProblem { get; init; }
 }

@@ -92,7 +92,9 @@ public abstract class Component : ISceneItem
     internal void AttachTo(Node owner) =>
         node = node is null ? owner : throw new InvalidOperationException($"{this} is already on a node.");
 
-    /// <summary>Makes whichever calls are due. Each test reads the state afresh, since the call before may have changed it.</summary>
+    /// <summary>
+    /// Makes whichever calls are due. Each test reads the state afresh, since the call before may have changed it.
+    /// </summary>
     internal void Sync()
     {
         if (!IsCreated && !IsDestroyed && node is { IsActive: true })

@@ -28,7 +28,9 @@ public partial class Node
 
     public bool IsWithin(Node ancestor) => this == ancestor || (parent is not null && parent.IsWithin(ancestor));
 
-    /// <summary>This node, then those below it depth first. A descendant that is switched off is left out with its subtree.</summary>
+    /// <summary>
+    /// This node, then those below it depth first. A descendant that is switched off is left out with its subtree.
+    /// </summary>
     public IEnumerable<Node> SelfAndDescendants(bool includeInactive = false)
     {
         var pending = new Stack<Node>([this]);

@@ -98,7 +98,9 @@ public partial class Node
         return Unscale(Vector3.Transform(offset, Quaternion.Inverse(Euler.ToRotation(localEuler))), localScale);
     }
 
-    /// <summary>Whether a world point falls into a rectangle of this node's own space. Nothing falls into a flattened node.</summary>
+    /// <summary>
+    /// Whether a world point falls into a rectangle of this node's own space. Nothing falls into a flattened node.
+    /// </summary>
     internal bool Covers(Rect localRect, Vector2 point) =>
         Matrix3x2.Invert(ToWorld2D, out Matrix3x2 toLocal) && localRect.Contains(Vector2.Transform(point, toLocal));
 

@@ -73,7 +73,7 @@ public partial class Node(string name = "") : ISceneItem
         UpdateActivity();
     }
 
-    /// <summary>Moves the node behind its siblings in the tree, which draws it in front of them.</summary>
+    /// <summary>Makes the node its parent's last child, which draws it in front of its siblings.</summary>
     public void MoveLast() => Link(parent);
 
     /// <summary>The tree that this node belongs to survives scene loads from now on.</summary>

@@ -17,18 +17,20 @@ public static class Scene
         return item;
     }
 
-    /// <summary>In the next frame, replaces everything that is not kept across scenes. If building fails, the old scene stays.</summary>
+    /// <summary>
+    /// In the next frame, replaces everything that is not kept across scenes. If building fails, the old scene stays.
+    /// </summary>
     public static async Task Load(string sceneName)
     {
         await Async.NextFrame();
         Replace(sceneName);
     }
 
-    public static Node[] Nodes(bool includeInactive = false) => [.. Root.SelfAndDescendants(includeInactive).Skip(1)];
+    public static Node[] Nodes(bool includeInactive = false) => [.. Walk(includeInactive)];
 
-    public static Node? FindNamed(string nodeName) => Root.SelfAndDescendants().Skip(1).FirstOrDefault(node => node.Name == nodeName);
+    public static Node? FindNamed(string nodeName) => Walk().FirstOrDefault(node => node.Name == nodeName);
 
-    public static Node[] FindTagged(string tag) => [.. Root.SelfAndDescendants().Skip(1).Where(node => node.Tag == tag)];
+    public static Node[] FindTagged(string tag) => [.. Walk().Where(node => node.Tag == tag)];
 
     public static T? Find<T>(bool includeInactive = false) where T : class => Root.Find<T>(includeInactive);
 
@@ -44,4 +46,6 @@ public static class Scene
         Clock.MarkSceneStart();
         Root.Adopt(next);
     }
+
+    static IEnumerable<Node> Walk(bool includeInactive = false) => Root.SelfAndDescendants(includeInactive).Skip(1);
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Updrop.Engine;
 
 /// <summary>The words that templates are written in. Each returns what it was called on, so they chain.</summary>
@@ -66,5 +68,5 @@ public static class SceneItems
     }
 
     /// <summary>False for null and for what has been destroyed.</summary>
-    public static bool Exists([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] this ISceneItem? item) => item is { IsDestroyed: false };
+    public static bool Exists([NotNullWhen(true)] this ISceneItem? item) => item is { IsDestroyed: false };
 }

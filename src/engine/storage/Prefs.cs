@@ -28,7 +28,9 @@ public static class Prefs
 
     public static void DeleteAll() => Change(all => all.Clear());
 
-    /// <summary>Writes what is pending now. If that fails it stays pending, and only the first failure in a row is reported.</summary>
+    /// <summary>
+    /// Writes what is pending now. If that fails it stays pending, and only the first failure in a row is reported.
+    /// </summary>
     public static void Flush()
     {
         if (pendingWrite.Value is not { IsRunning: true } write)
@@ -49,7 +51,8 @@ public static class Prefs
         }
     }
 
-    static T Get<T>(string key, T fallback) => values.Value[key] is JsonValue value && value.TryGetValue(out T? found) ? found : fallback;
+    static T Get<T>(string key, T fallback) =>
+        values.Value[key] is JsonValue value && value.TryGetValue(out T? found) ? found : fallback;
 
     static void Change(Action<JsonObject> change)
     {
@@ -76,14 +79,17 @@ public static class Prefs
         {
             // Every entry is read now, so that damage shows here and not at some later use.
             using JsonDocument stored = JsonDocument.Parse(File.ReadAllBytes(FilePath));
-            return new JsonObject(stored.RootElement.EnumerateObject().Select(entry => KeyValuePair.Create<string, JsonNode?>(
-                entry.Name, entry.Value.ValueKind == JsonValueKind.String ? (JsonNode?)entry.Value.GetString() : entry.Value.GetInt32())));
+            return new JsonObject(stored.RootElement.EnumerateObject().Select(ReadEntry));
         }
-        catch (Exception error) when (
-            error is JsonException or InvalidOperationException or FormatException or ArgumentException || AtomicFile.IsFileError(error))
+        catch (Exception error) when (AtomicFile.IsFileError(error)
+            || error is JsonException or InvalidOperationException or FormatException or ArgumentException)
         {
             Guard.Run(() => AtomicFile.KeepAside(FilePath, App.Current.Host.ReportProblem));
             return [];
         }
     }
+
+    static KeyValuePair<string, JsonNode?> ReadEntry(JsonProperty entry) => entry.Value.ValueKind == JsonValueKind.String
+        ? new(entry.Name, entry.Value.GetString())
+        : new(entry.Name, entry.Value.GetInt32());
 }

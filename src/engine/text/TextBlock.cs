@@ -29,8 +29,9 @@ sealed class TextBlock
 
         for (int i = 0; i < lines.Count; i++)
         {
-            var start = new Vector2((Size.X - Width(lines[i])) * style.Alignment.X, Size.Y - (i + 0.5f) * style.LineHeight * fontSize);
-            Place(lines[i], start, unitScale);
+            float left = (Size.X - Width(lines[i])) * style.Alignment.X;
+            float middle = Size.Y - (i + 0.5f) * style.LineHeight * fontSize;
+            Place(lines[i], new(left, middle), unitScale);
         }
     }
 
@@ -80,7 +81,8 @@ sealed class TextBlock
                 float size = fontSize * unitScale;
                 Vector2 baseline = middleLeft - new Vector2(0, CapHeight * fontSize / 2);
                 var run = new TextRun(
-                    token.Text, size, style.Weight, token.Color, style.OutlineColor, style.OutlineWidth * size, style.ShadowDrop * size);
+                    token.Text, size, style.Weight, token.Color,
+                    style.OutlineColor, style.OutlineWidth * size, style.ShadowDrop * size);
                 Pieces.Add(new Piece(run, null, new Rect(baseline, baseline)));
             }
 
@@ -93,8 +95,12 @@ sealed class TextBlock
 
     float Width(List<Token> line) => line.Sum(Width);
 
-    float Width(Token token) =>
-        fontSize * (token.Sprite is { } sprite ? sprite.Size.X / sprite.Size.Y : token.IsLineBreak ? 0 : metrics.Measure(token.Text, style.Weight));
+    float Width(Token token) => fontSize * token switch
+    {
+        { Sprite: { } sprite } => sprite.Size.X / sprite.Size.Y,
+        { IsLineBreak: true } => 0,
+        _ => metrics.Measure(token.Text, style.Weight),
+    };
 
     /// <summary>A sprite and its area, or a run whose baseline starts at the area's corner.</summary>
     public readonly record struct Piece(TextRun? Run, Sprite? Sprite, Rect Area);

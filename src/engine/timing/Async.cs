@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Updrop.Engine;
 
-/// <summary>Waits for tasks. They count real time, so they go on during a pause, and end on the main thread in a later frame.</summary>
+/// <summary>
+/// Waits for tasks. They count real time, so they go on during a pause, and end on the main thread in a later frame.
+/// </summary>
 public static class Async
 {
     static readonly PerRun<List<Waiter>> waiters = new(() => []);

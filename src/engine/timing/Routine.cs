@@ -23,7 +23,9 @@ public sealed class Routine
 
     public bool IsRunning => !ended && (owner is null || owner.RoutineTerm == ownerTerm);
 
-    /// <summary>Starts a free routine, which only its handle stops. See <see cref="Component.StartRoutine"/> for the owned kind.</summary>
+    /// <summary>
+    /// Starts a free routine, which only its handle stops. See <see cref="Component.StartRoutine"/> for the owned kind.
+    /// </summary>
     public static Routine Start(IEnumerable<Wait> steps) => Start(steps, null);
 
     public void Stop() => ended = true;

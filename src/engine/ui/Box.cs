@@ -12,7 +12,9 @@ public sealed class Box(string name = "") : Node(name)
     Vector2 anchoredPosition;
     Vector2 extraSize;
 
-    /// <summary>With <see cref="AnchorMax"/>, the part of the parent that the box stretches with; equal anchors fix its size.</summary>
+    /// <summary>
+    /// With <see cref="AnchorMax"/>, the part of the parent that the box stretches with; equal anchors fix its size.
+    /// </summary>
     public Vector2 AnchorMin
     {
         get => anchorMin;
@@ -80,5 +82,6 @@ public sealed class Box(string name = "") : Node(name)
 
     /// <summary>Bottom left, top left, top right, bottom right.</summary>
     public Vector3[] WorldCorners() => Array.ConvertAll(
-        [Anchor.BottomLeft, Anchor.TopLeft, Anchor.TopRight, Anchor.BottomRight], corner => LocalToWorld(Rect.PointAt(corner).WithZ()));
+        [Anchor.BottomLeft, Anchor.TopLeft, Anchor.TopRight, Anchor.BottomRight],
+        corner => LocalToWorld(Rect.PointAt(corner).WithZ()));
 }

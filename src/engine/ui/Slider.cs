@@ -1,6 +1,8 @@
 namespace Updrop.Engine;
 
-/// <summary>Shows a value from 0 to <see cref="Max"/> as the width of a fill, which grows from the left of the fill's parent.</summary>
+/// <summary>
+/// Shows a value from 0 to <see cref="Max"/> as the width of a fill, which grows from the left of the fill's parent.
+/// </summary>
 public sealed class Slider(Box fill) : Component
 {
     public float Max { get; set; } = 1;
