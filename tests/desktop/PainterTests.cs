@@ -82,6 +82,22 @@ public sealed class PainterTests : IDisposable
         }
     }
 
+    [Fact]
+    public void An_enlarged_sprite_is_blended_smoothly_up_to_its_edges_and_across_the_whole_output()
+    {
+        var ramp = Svg("""<rect width="50" height="100" fill="#000"/><rect x="50" width="50" height="100" fill="#00f"/>""");
+        using var output = new OffscreenPainter(540, 960);
+        output.Paint([Backdrop with { Tint = Color.Red }, Picture(ramp, new(4, 4), Matrix3x2.CreateScale(256))]);
+
+        for (int x = 0; x < 512; x++)
+        {
+            int blue = Math.Clamp(x - 128, 0, 255);
+            Assert.InRange((int)output.PixelAt(x, x), blue - 1, blue + 1);
+        }
+
+        Assert.Equal((Red, Red), (output.PixelAt(512, 0), output.PixelAt(0, 512)));
+    }
+
     [Theory]
     [InlineData(800, 500, 1, 76 * 46)]
     [InlineData(800, 500, 2, 72 * 42)]
@@ -180,7 +196,7 @@ public sealed class PainterTests : IDisposable
             textureBytes = Math.Max(textureBytes, painter.TextureBytes);
         }
 
-        Assert.InRange(textureBytes / (108 * 192 * 4.0), 10, 13);
+        Assert.InRange(textureBytes / (108 * 192 * 4.0), 14, 17);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         painter.Paint([Backdrop, kept]);

@@ -38,36 +38,6 @@ sealed class Damage
         }
 
         Add(before);
-        while (GrowOverResampled(after))
-        {
-        }
-    }
-
-    /// <summary>In software a scaled texture is sampled differently when clipped, so it is drawn whole or not at all.</summary>
-    bool GrowOverResampled(ReadOnlySpan<Quad> quads)
-    {
-        bool grew = false;
-        foreach (ref readonly var quad in quads)
-        {
-            if (quad.IsResampled && Cuts(quad.Bounds.Intersect(limit)))
-            {
-                Add(quad.Bounds);
-                grew = true;
-            }
-        }
-
-        return grew;
-    }
-
-    bool Cuts(PixelRect bounds)
-    {
-        foreach (var area in Areas)
-        {
-            if (area.Overlaps(bounds))
-                return !area.Contains(bounds);
-        }
-
-        return false;
     }
 
     void Add(ReadOnlySpan<Quad> quads)

@@ -16,6 +16,7 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
     static readonly Sprite White = new() { Name = "white", Size = Vector2.One, Pixels = [Color.White] };
 
     readonly bool keepsPixels = Sdl.IsSoftware(renderer);
+    readonly Resampler? resampler = Sdl.IsSoftware(renderer) ? new(renderer) : null;
     readonly Damage damage = new();
     List<Quad> quads = new(1024);
     List<Quad> previous = new(1024);
@@ -36,12 +37,13 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
         bool patch = keepsPixels && showsPrevious;
         showsPrevious = false;
 
+        PrepareTextures(commands);
         (previous, quads) = (quads, previous);
         quads.Clear();
         quads.Add(Quad.Fill(viewport.Area, BarColor));
         foreach (ref readonly var command in commands)
         {
-            if (Resolve(command) is { Bounds.IsEmpty: false } quad && quad.Bounds.Overlaps(viewport.Area))
+            if (IsVisible(command) && Resolve(command) is { Bounds.IsEmpty: false } quad && quad.Bounds.Overlaps(viewport.Area))
                 quads.Add(quad);
         }
 
@@ -63,7 +65,11 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
         showsPrevious = true;
     }
 
-    public void Dispose() => Textures.Dispose();
+    public void Dispose()
+    {
+        Textures.Dispose();
+        resampler?.Dispose();
+    }
 
     void FitOutput()
     {
@@ -79,32 +85,54 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
         Invalidate();
     }
 
-    Quad? Resolve(in DrawCommand command)
+    void PrepareTextures(ReadOnlySpan<DrawCommand> commands)
+    {
+        foreach (ref readonly var command in commands)
+        {
+            if (IsVisible(command) && TextureOf(command) is { } key)
+                Textures.Request(key);
+        }
+
+        Textures.MakeMissing();
+    }
+
+    static bool IsFill(in DrawCommand command) => command is { Sprite: null, Text: null, Placement: { M12: 0, M21: 0 } };
+
+    bool IsVisible(in DrawCommand command) =>
+        Rgba.From(command.Tint).A > 0 && float.IsNormal(command.Placement.GetDeterminant())
+        && (command.Text is not null || IsFill(command) || !BoxOf(command).IsEmpty);
+
+    PixelRect BoxOf(in DrawCommand command) => PixelRect.Nearest(Vector2.Zero, command.Size * viewport.Scale);
+
+    TextureKey? TextureOf(in DrawCommand command)
+    {
+        if (command.Text is not null)
+            return new(null, command.Text);
+
+        if (IsFill(command))
+            return null;
+
+        var (sprite, box) = (command.Sprite ?? White, BoxOf(command));
+        var (width, height) = (Math.Min(box.Width, Raster.MaxSide), Math.Min(box.Height, Raster.MaxSide));
+        return new(sprite, null, width, height, sprite.IsSliced ? command.SliceScale : 0);
+    }
+
+    Quad Resolve(in DrawCommand command)
     {
         var tint = Rgba.From(command.Tint);
         var placement = command.Placement;
-        if (tint.A == 0 || !float.IsNormal(placement.GetDeterminant()))
-            return null;
-
-        if (command.Text is { } run)
-        {
-            var text = Textures.Get(run);
-            return Place(text, text.Size, (text.Offset + text.Size / 2) / viewport.Scale, placement, tint);
-        }
-
-        if (command.Sprite is null && placement is { M12: 0, M21: 0 })
+        if (TextureOf(command) is not { } key)
         {
             var from = viewport.ToPixels(placement.Translation);
             var to = viewport.ToPixels(Vector2.Transform(command.Size, placement));
             return Quad.Fill(PixelRect.Nearest(Vector2.Min(from, to), Vector2.Max(from, to)), tint);
         }
 
-        var box = PixelRect.Nearest(Vector2.Zero, command.Size * viewport.Scale);
-        if (box.IsEmpty)
-            return null;
+        var texture = Textures[key];
+        if (command.Text is not null)
+            return Place(texture, texture.Size, (texture.Offset + texture.Size / 2) / viewport.Scale, placement, tint);
 
-        var (width, height) = (Math.Min(box.Width, Raster.MaxSide), Math.Min(box.Height, Raster.MaxSide));
-        var texture = Textures.Get(command.Sprite ?? White, width, height, command.SliceScale);
+        var box = BoxOf(command);
         return Place(texture, new(box.Width, box.Height), command.Size / 2, placement, tint);
     }
 
@@ -134,10 +162,12 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
             if (!quad.Bounds.Overlaps(area))
                 continue;
 
-            if (quad.Texture is { } texture)
+            if (quad.Texture is not { } texture)
+                Fill(quad);
+            else if (resampler is null)
                 texture.Draw(quad);
             else
-                Fill(quad);
+                texture.DrawInSoftware(quad, area, resampler);
         }
     }
 

@@ -12,8 +12,8 @@ readonly record struct Quad(
     // A pose that is off by less than this many pixels anywhere counts as being at rest.
     const float RestTolerance = 0.25f;
 
-    // Covers the software renderer's rounding, and the border that it adds to what it turns.
-    const float Slack = 3;
+    // Covers the rounding of its bounds to whole pixels.
+    const float Slack = 1;
 
     public SDL_FRect Box => new() { x = Corner.X, y = Corner.Y, w = Size.X, h = Size.Y };
 
@@ -53,4 +53,14 @@ readonly record struct Quad(
     }
 
     public bool Hides(PixelRect area) => Bounds.Contains(area) && IsOpaque && !IsResampled;
+
+    /// <summary>Maps a point of the output to the point of the texture that shows there.</summary>
+    public Matrix3x2 PixelsToTexels()
+    {
+        var mirror = new Vector2(Flip == SDL_FlipMode.SDL_FLIP_HORIZONTAL ? -1 : 1, Flip == SDL_FlipMode.SDL_FLIP_VERTICAL ? -1 : 1);
+        return Matrix3x2.CreateTranslation(-Corner - Size / 2)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(-Degrees))
+            * Matrix3x2.CreateScale(mirror * Texture!.Size / Size)
+            * Matrix3x2.CreateTranslation(Texture.Size / 2);
+    }
 }

@@ -4,6 +4,9 @@ namespace Updrop.Desktop;
 
 static class SpriteRasteriser
 {
+    // A large picture is drawn in strips of about this many pixels, on all cores: a background would cost several frames on one.
+    const int PixelsInAStrip = 64 * 1024;
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     /// <param name="marginScale">Pixels for each of the sprite's own units in its sliced margins.</param>
@@ -12,15 +15,22 @@ static class SpriteRasteriser
         var picture = sprite.SvgPath is { } path ? SvgPictures.Shared[path] : null;
         using var grid = picture is null ? ToImage(sprite) : null;
         var raster = new Raster(width, height);
-        using var canvas = new SKCanvas(raster.Bitmap);
 
         // Both axes shrink alike in a box too small for its margins, so that round corners stay round.
         var slice = sprite.Slice;
         marginScale = Math.Min(marginScale, Math.Min(width / (slice.Left + slice.Right), height / (slice.Top + slice.Bottom)));
 
-        foreach (var row in Bands(sprite.Size.Y, slice.Top, slice.Bottom, height, marginScale))
+        var patches =
+            from row in Bands(sprite.Size.Y, slice.Top, slice.Bottom, height, marginScale)
+            from column in Bands(sprite.Size.X, slice.Left, slice.Right, width, marginScale)
+            select (row, column);
+
+        int stripHeight = PixelsInAStrip / width;
+        Parallel.For(0, (height + stripHeight - 1) / stripHeight, strip =>
         {
-            foreach (var column in Bands(sprite.Size.X, slice.Left, slice.Right, width, marginScale))
+            using var canvas = new SKCanvas(raster.Bitmap);
+            canvas.ClipRect(SKRect.Create(0, strip * stripHeight, width, stripHeight));
+            foreach (var (row, column) in patches)
             {
                 // The whole picture is drawn through each patch, and patches meet on pixel edges, so no seam can show.
                 canvas.Save();
@@ -34,7 +44,7 @@ static class SpriteRasteriser
                     canvas.DrawImage(grid, SKRect.Create(sprite.Size.X, sprite.Size.Y), Smooth);
                 canvas.Restore();
             }
-        }
+        });
 
         return raster;
     }

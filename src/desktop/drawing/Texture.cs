@@ -8,11 +8,11 @@ namespace Updrop.Desktop;
 sealed unsafe class Texture : IDisposable
 {
     readonly SDL_Renderer* renderer;
-    readonly SDL_Texture* premultiplied;
+    readonly SDL_Texture* texture;
 
-    // The software renderer blends straight alpha ten times as fast, but scaling it darkens the edges. So it gets this twin
-    // for plain copies only.
-    readonly SDL_Texture* straight;
+    // In software the texture has straight alpha and serves plain copies only. Scaling that would darken the edges, so the
+    // resampler reads these.
+    readonly SKBitmap? premultiplied;
 
     public Texture(SDL_Renderer* renderer, Raster raster, bool isSoftware)
     {
@@ -21,16 +21,12 @@ sealed unsafe class Texture : IDisposable
         Size = new(bitmap.Width, bitmap.Height);
         Offset = raster.Offset;
         IsOpaque = raster.IsOpaque();
-        Bytes = bitmap.ByteCount;
-        premultiplied = Upload(bitmap);
+        Bytes = bitmap.ByteCount * (isSoftware ? 2L : 1);
+        premultiplied = isSoftware ? Sampler.Pad(bitmap) : null;
 
-        if (isSoftware && !IsOpaque)
-        {
-            using var twin = raster.WithStraightAlpha();
-            straight = Upload(twin);
-            SDL_SetTextureBlendMode(straight, SDL_BlendMode.SDL_BLENDMODE_BLEND);
-            Bytes += twin.ByteCount;
-        }
+        using var straight = isSoftware && !IsOpaque ? raster.WithStraightAlpha() : null;
+        texture = Upload(straight ?? bitmap);
+        SDL_SetTextureBlendMode(texture, IsOpaque ? SDL_BlendMode.SDL_BLENDMODE_NONE : SDL_BlendMode.SDL_BLENDMODE_BLEND);
     }
 
     public Vector2 Size { get; }
@@ -41,36 +37,38 @@ sealed unsafe class Texture : IDisposable
     public bool IsOpaque { get; }
     public long Bytes { get; }
 
+    public void DrawInSoftware(in Quad quad, PixelRect area, Resampler resampler)
+    {
+        var box = quad.Box;
+        if (quad.Tint == Rgba.White && !quad.IsResampled)
+            SDL_RenderTexture(renderer, texture, null, &box);
+        else
+            resampler.Draw(premultiplied!, quad, area);
+    }
+
     public void Draw(in Quad quad)
     {
         var box = quad.Box;
-        if (straight != null && quad.Tint == Rgba.White && !quad.IsResampled)
-        {
-            SDL_RenderTexture(renderer, straight, null, &box);
-            return;
-        }
-
         var tint = quad.Tint.Premultiplied();
         var blend = quad.IsOpaque ? SDL_BlendMode.SDL_BLENDMODE_NONE : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED;
-        SDL_SetTextureColorMod(premultiplied, tint.R, tint.G, tint.B);
-        SDL_SetTextureAlphaMod(premultiplied, tint.A);
-        SDL_SetTextureBlendMode(premultiplied, blend);
-        SDL_RenderTextureRotated(renderer, premultiplied, null, &box, quad.Degrees, null, quad.Flip);
+        SDL_SetTextureColorMod(texture, tint.R, tint.G, tint.B);
+        SDL_SetTextureAlphaMod(texture, tint.A);
+        SDL_SetTextureBlendMode(texture, blend);
+        SDL_RenderTextureRotated(renderer, texture, null, &box, quad.Degrees, null, quad.Flip);
     }
 
     public void Dispose()
     {
-        SDL_DestroyTexture(premultiplied);
-        if (straight != null)
-            SDL_DestroyTexture(straight);
+        SDL_DestroyTexture(texture);
+        premultiplied?.Dispose();
     }
 
     SDL_Texture* Upload(SKBitmap bitmap)
     {
         // Without an alpha channel the format is the output's own, and the software renderer copies whole rows.
         var format = IsOpaque ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 : SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
-        var texture = SDL_CreateTexture(renderer, format, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, bitmap.Width, bitmap.Height);
-        SDL_UpdateTexture(Sdl.Require(texture, "a texture"), null, bitmap.GetPixels(), bitmap.RowBytes);
-        return texture;
+        var created = SDL_CreateTexture(renderer, format, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, bitmap.Width, bitmap.Height);
+        SDL_UpdateTexture(Sdl.Require(created, "a texture"), null, bitmap.GetPixels(), bitmap.RowBytes);
+        return created;
     }
 }

@@ -6,18 +6,21 @@ namespace Updrop.Desktop;
 sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> reportError) : IDisposable
 {
     // The budget follows the output, since every texture does.
-    const int BudgetInScreens = 12;
+    const int BudgetInScreens = 16;
 
     // Charged on top of the pixels, which also bounds the number of tiny textures.
     const int OverheadBytes = 1024;
 
-    readonly Dictionary<Key, LinkedListNode<Entry>> entries = [];
+    readonly Dictionary<TextureKey, LinkedListNode<Entry>> entries = [];
     readonly LinkedList<Entry> oldestFirst = [];
+    readonly HashSet<TextureKey> missing = [];
     float scale;
     long budget;
     long frame;
 
     public long Bytes { get; private set; }
+
+    public Texture this[TextureKey key] => entries[key].ValueRef.Texture;
 
     public void Reset(Viewport viewport)
     {
@@ -26,10 +29,42 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> repor
         budget = BudgetInScreens * (long)viewport.Area.Width * viewport.Area.Height * sizeof(uint);
     }
 
-    public Texture Get(Sprite sprite, int width, int height, float sliceScale) =>
-        Get(new Key(sprite, null, width, height, sprite.IsSliced ? sliceScale : 0));
+    /// <summary>Marks a texture as drawn in this frame. One that is missing is made by <see cref="MakeMissing"/>.</summary>
+    public void Request(TextureKey key)
+    {
+        if (entries.TryGetValue(key, out var node))
+        {
+            oldestFirst.Remove(node);
+            oldestFirst.AddLast(node);
+            node.ValueRef.LastFrame = frame;
+        }
+        else
+        {
+            missing.Add(key);
+        }
+    }
 
-    public Texture Get(TextRun text) => Get(new Key(null, text, 0, 0, 0));
+    /// <summary>Rasterises on all cores, since a screen that opens asks for dozens of pictures and texts in one frame.</summary>
+    public void MakeMissing()
+    {
+        if (missing.Count == 0)
+            return;
+
+        TextureKey[] keys = [.. missing];
+        missing.Clear();
+        foreach (var (key, raster, error) in RasteriseAll(keys))
+        {
+            using (raster)
+            {
+                if (error is not null)
+                    reportError(error);
+
+                var texture = new Texture(renderer, raster, Sdl.IsSoftware(renderer));
+                entries[key] = oldestFirst.AddLast(new Entry(key, texture, frame));
+                Bytes += texture.Bytes + OverheadBytes;
+            }
+        }
+    }
 
     /// <summary>Trims to the budget, but spares what this frame drew: the next one would only make it again.</summary>
     public void EndFrame()
@@ -45,37 +80,25 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> repor
             DropOldest();
     }
 
-    Texture Get(Key key)
+    Outcome[] RasteriseAll(TextureKey[] keys)
     {
-        if (entries.TryGetValue(key, out var node))
-        {
-            oldestFirst.Remove(node);
-        }
-        else
-        {
-            using var raster = Rasterise(key);
-            entries[key] = node = new(new Entry(key, new Texture(renderer, raster, Sdl.IsSoftware(renderer))));
-            Bytes += node.Value.Texture.Bytes + OverheadBytes;
-        }
-
-        oldestFirst.AddLast(node);
-        node.ValueRef.LastFrame = frame;
-        return node.ValueRef.Texture;
+        var outcomes = new Outcome[keys.Length];
+        Parallel.For(0, keys.Length, i => outcomes[i] = Rasterise(keys[i]));
+        return outcomes;
     }
 
-    Raster Rasterise(Key key)
+    Outcome Rasterise(TextureKey key)
     {
         try
         {
-            return key.Sprite is null
+            return new(key, key.Sprite is null
                 ? TextRasteriser.Rasterise(key.Text!, scale)
-                : SpriteRasteriser.Rasterise(key.Sprite, key.Width, key.Height, key.SliceScale * scale);
+                : SpriteRasteriser.Rasterise(key.Sprite, key.Width, key.Height, key.SliceScale * scale));
         }
         catch (AssetException error)
         {
             // A blank takes the broken picture's place, so that it is not reported again in every frame.
-            reportError(error);
-            return new Raster(key.Width, key.Height);
+            return new(key, new Raster(key.Width, key.Height), error);
         }
     }
 
@@ -88,7 +111,7 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> repor
         entry.Texture.Dispose();
     }
 
-    readonly record struct Key(Sprite? Sprite, TextRun? Text, int Width, int Height, float SliceScale);
+    readonly record struct Outcome(TextureKey Key, Raster Raster, AssetException? Error = null);
 
-    record struct Entry(Key Key, Texture Texture, long LastFrame = 0);
+    record struct Entry(TextureKey Key, Texture Texture, long LastFrame);
 }

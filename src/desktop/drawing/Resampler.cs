@@ -1,0 +1,58 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Updrop.Desktop;
+
+/// <summary>
+/// Scales, turns and tints textures for the software renderer, which is quick only at plain copies with straight alpha. The
+/// result goes into a scratch texture, a tile at a time, which the renderer can then copy that way.
+/// </summary>
+sealed unsafe class Resampler : IDisposable
+{
+    // Small enough to stay in the processor's cache, and a multiple of the sampler's eight.
+    const int TileSide = 128;
+
+    readonly SDL_Renderer* renderer;
+    readonly SDL_Texture* scratch;
+
+    public Resampler(SDL_Renderer* renderer)
+    {
+        this.renderer = renderer;
+        var access = SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING;
+        scratch = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, access, TileSide, TileSide);
+        SDL_SetTextureBlendMode(Sdl.Require(scratch, "a texture"), SDL_BlendMode.SDL_BLENDMODE_BLEND);
+    }
+
+    /// <summary>Draws the part of the quad that lies in the area. A pixel comes out the same whatever the area is.</summary>
+    /// <param name="padded">The quad's texture, from <see cref="Sampler.Pad"/>.</param>
+    public void Draw(SKBitmap padded, in Quad quad, PixelRect area)
+    {
+        var sampler = new Sampler(padded, quad);
+        area = area.Intersect(quad.Bounds);
+        for (int top = area.Top; top < area.Bottom; top += TileSide)
+        {
+            for (int left = area.Left; left < area.Right; left += TileSide)
+                DrawTile(sampler, area.Intersect(new(left, top, left + TileSide, top + TileSide)));
+        }
+    }
+
+    public void Dispose() => SDL_DestroyTexture(scratch);
+
+    void DrawTile(in Sampler sampler, PixelRect tile)
+    {
+        // Locking first carries out the copy of the tile before, if that is still queued.
+        nint pixels;
+        int pitch;
+        if (!SDL_LockTexture(scratch, null, &pixels, &pitch))
+            return;
+
+        for (int y = tile.Top; y < tile.Bottom; y++, pixels += pitch)
+            sampler.SampleRow(tile.Left, y, tile.Width, (uint*)pixels);
+        SDL_UnlockTexture(scratch);
+
+        var from = new SDL_FRect { w = tile.Width, h = tile.Height };
+        var to = new SDL_FRect { x = tile.Left, y = tile.Top, w = tile.Width, h = tile.Height };
+        SDL_RenderTexture(renderer, scratch, &from, &to);
+    }
+}

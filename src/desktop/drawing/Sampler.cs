@@ -1,0 +1,101 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using SkiaSharp;
+
+namespace Updrop.Desktop;
+
+/// <summary>Reads a quad's premultiplied texture as a graphics card would, bilinearly, eight pixels at a time.</summary>
+readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
+{
+    const MethodImplOptions Inline = MethodImplOptions.AggressiveInlining;
+
+    readonly uint* texels = (uint*)padded.GetPixels();
+    readonly Vector2 size = quad.Texture!.Size;
+    readonly Matrix3x2 toTexels = quad.PixelsToTexels();
+    readonly Rgba tint = quad.Tint;
+
+    /// <summary>A copy with spare rows, since the neighbours of the last texels are read too, although they count for nothing.</summary>
+    public static SKBitmap Pad(SKBitmap bitmap)
+    {
+        var padded = new SKBitmap(bitmap.Info.WithSize(bitmap.Width, bitmap.Height + 2));
+        bitmap.GetPixelSpan().CopyTo(padded.GetPixelSpan());
+        return padded;
+    }
+
+    /// <summary>Writes tinted pixels with straight alpha, rounding the width up to a multiple of eight.</summary>
+    // Unoptimised vector code is so slow that the first burst would stutter while it waited for the optimiser.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void SampleRow(int left, int y, int width, uint* output)
+    {
+        int stride = (int)size.X;
+        Vector2 rowStart = Vector2.Transform(new(0.5f, y + 0.5f), toTexels);
+        for (int i = 0; i < width; i += Vector256<uint>.Count)
+        {
+            var x = Vector256<float>.Indices + Vector256.Create((float)(left + i));
+            var across = Axis.At(x * toTexels.M11 + Vector256.Create(rowStart.X), size.X);
+            var down = Axis.At(x * toTexels.M12 + Vector256.Create(rowStart.Y), size.Y);
+            var indexes = down.Texel * stride + across.Texel;
+
+            var above = MixWithNext(texels, indexes, across.Weight);
+            var below = MixWithNext(texels + stride, indexes, across.Weight);
+            var pixels = Mix(above, below, down.Weight) & across.IsInside & down.IsInside;
+            (pixels == Vector256<uint>.Zero ? pixels : TintedStraight(pixels)).Store(output + i);
+        }
+    }
+
+    /// <summary>Blends each texel with the one to its right. One load fetches both.</summary>
+    [MethodImpl(Inline)]
+    static Vector256<uint> MixWithNext(uint* texels, Vector256<int> indexes, Vector256<ushort> weight)
+    {
+        Vector256<ulong> first = Pairs(texels, indexes.GetLower()), second = Pairs(texels, indexes.GetUpper());
+        return Mix(Vector256.Narrow(first, second), Vector256.Narrow(first >> 32, second >> 32), weight);
+    }
+
+    [MethodImpl(Inline)]
+    static Vector256<ulong> Pairs(uint* texels, Vector128<int> at) => Vector256.Create(
+        *(ulong*)(texels + at[0]), *(ulong*)(texels + at[1]), *(ulong*)(texels + at[2]), *(ulong*)(texels + at[3]));
+
+    /// <summary>Blends all four channels, two at a time in the halves of each lane.</summary>
+    [MethodImpl(Inline)]
+    static Vector256<uint> Mix(Vector256<uint> first, Vector256<uint> second, Vector256<ushort> weight)
+    {
+        Vector256<ushort> a = first.AsUInt16(), b = second.AsUInt16();
+        Vector256<ushort> rest = Vector256.Create((ushort)256) - weight, low = Vector256.Create((ushort)0xFF);
+        var blueAndRed = ((a & low) * rest + (b & low) * weight) >> 8;
+        var greenAndAlpha = ((a >> 8) * rest + (b >> 8) * weight) & ~low;
+        return (blueAndRed | greenAndAlpha).AsUInt32();
+    }
+
+    [MethodImpl(Inline)]
+    static Vector256<float> LowByte(Vector256<uint> pixels) => Vector256.ConvertToSingle(pixels.AsInt32() & Vector256.Create(0xFF));
+
+    [MethodImpl(Inline)]
+    static Vector256<uint> ToByte(Vector256<float> channel) =>
+        Vector256.Min(Vector256.ConvertToInt32Native(channel + Vector256.Create(0.5f)), Vector256.Create(0xFF)).AsUInt32();
+
+    [MethodImpl(Inline)]
+    Vector256<uint> TintedStraight(Vector256<uint> pixels)
+    {
+        var alpha = LowByte(pixels >> 24);
+        var straighten = Vector256<float>.One / Vector256.MaxNative(alpha, Vector256<float>.One);
+        return ToByte(alpha * (tint.A / 255f)) << 24
+            | ToByte(LowByte(pixels >> 16) * straighten * tint.R) << 16
+            | ToByte(LowByte(pixels >> 8) * straighten * tint.G) << 8
+            | ToByte(LowByte(pixels) * straighten * tint.B);
+    }
+
+    /// <summary>Along one axis, the texel before each sample. It lies in the texture even if the sample does not.</summary>
+    /// <param name="Weight">The next texel's share, in 256ths, in both halves of the lane. After the last texel it is 0.</param>
+    readonly record struct Axis(Vector256<int> Texel, Vector256<ushort> Weight, Vector256<uint> IsInside)
+    {
+        [MethodImpl(Inline)]
+        public static Axis At(Vector256<float> position, float length)
+        {
+            var isInside = Vector256.GreaterThanOrEqual(position, default) & Vector256.LessThan(position, Vector256.Create(length));
+            var fromFirstCentre = Vector256.ConvertToInt32Native(position * 256) - Vector256.Create(128);
+            var clamped = Vector256.Clamp(fromFirstCentre, default, Vector256.Create(((int)length - 1) * 256));
+            var weight = clamped & Vector256.Create(0xFF);
+            return new(clamped >> 8, (weight | weight << 16).AsUInt16(), isInside.AsUInt32());
+        }
+    }
+}
