@@ -5,6 +5,7 @@ static class Program
     static readonly (string Name, Func<string[], int> Run)[] Commands =
     [
         ("art", PetArt.Run),
+        ("bench", Bench.Run),
         ("soak", Soak.Run),
         ("sound", SoundBank.Run),
         ("tour", Tour.Run),

@@ -22,7 +22,8 @@ static class Program
         }
     }
 
-    static void Run(Launch launch)
+    /// <param name="started">Called before the first frame. The benchmark joins the run there.</param>
+    public static void Run(Launch launch, Action? started = null)
     {
         using var signals = new QuitSignals();
         using var data = new DataFolder(launch.DataDirectory ?? DataFolder.DefaultFor(launch.Options));
@@ -53,6 +54,7 @@ static class Program
         using var window = new GameWindow(display, Terminal.ReportError);
         app.Start(launch.Options.Scene);
         Guard.Run(() => window.SetIcon(Assets.Sprite("app_icon")));
+        started?.Invoke();
         new FrameLoop(app, window, speakers, signals).Run();
     }
 }

@@ -14,7 +14,10 @@ public sealed partial class TestApp
         item.Node is Box box ? box.WorldRect.Centre : Camera.Main!.WorldToScreen(item.Node.Position).XY();
 
     /// <summary>Whether a press in its middle would reach it, and it is not a button that is switched off.</summary>
-    public bool CanTap(ISceneItem item) =>
+    public bool CanTap(ISceneItem item) => IsInReach(item);
+
+    /// <inheritdoc cref="CanTap(ISceneItem)"/>
+    public static bool IsInReach(ISceneItem item) =>
         item.Node.IsActive && item.Node.Get<Button>() is not { Interactable: false }
         && Input.NodeAt(ScreenPoint(item))?.IsWithin(item.Node) == true;
 

@@ -1,0 +1,154 @@
+using Updrop.Desktop;
+using Updrop.Foundation;
+using Updrop.Game;
+using Updrop.Headless;
+using Updrop.Sdk;
+
+namespace Updrop.Tools;
+
+/// <summary>
+/// Whole frames (update, draw list and painting in software) of a logged-in game with its ads running, on the largest board.
+/// Each timed frame is followed by a turn of the <see cref="BareLoop"/>, so that both meet the same load on the machine.
+/// </summary>
+sealed class FrameBench
+{
+    const int Width = 540, Height = 960;
+    const int Columns = 6, Rows = 8;
+    const int Rounds = 3, BombsInARound = 5;
+
+    // Ends before the first block reaches the end of the strip, where it would overflow a full board.
+    const int SlidingFrames = 150;
+
+    // Longer than any pause between two clears of one cascade.
+    const int QuietFrames = 40;
+
+    readonly TestApp app;
+    readonly OffscreenPainter painter;
+    readonly Random random = new(1);
+
+    FrameBench(TestApp app, OffscreenPainter painter) => (this.app, this.painter) = (app, painter);
+
+    public Series Bare { get; } = new();
+    public Series BareStraight { get; } = new();
+    public Series FullBoard { get; } = new();
+
+    /// <summary>The full board again, with the painter made to draw everything and not only what has changed.</summary>
+    public Series Repainted { get; } = new();
+
+    /// <summary>Every frame in which a burst shows.</summary>
+    public Series Cascades { get; } = new();
+
+    public Series MenuBytes { get; } = new();
+    public Series SlidingBytes { get; } = new();
+
+    static bool IsBursting => Scene.FindAll<ParticleEmitter>().Any(emitter => emitter is { ParticleCount: > 0, Style.Loops: false });
+
+    public static FrameBench Measure()
+    {
+        using var app = TestApp.AtMainMenu();
+        using var painter = new OffscreenPainter(Width, Height);
+        var bench = new FrameBench(app, painter);
+        bench.Run();
+        return bench;
+    }
+
+    void Run()
+    {
+        if (!VelnorSupport.IsLoggeds || !VelnorSupport.IsBannerDisplay)
+            throw new InvalidOperationException("The game is not logged in with its ads running.");
+
+        Repeat(600, () => MenuBytes.Add(Cost.Bytes(Frame)));
+
+        app.StartGame();
+        LayFullBoard();
+        Repeat(SlidingFrames, () => SlidingBytes.Add(Cost.Bytes(Frame)));
+
+        using var bare = new BareLoop(app.Game, Width, Height, straightAlpha: false);
+        using var bareStraight = new BareLoop(app.Game, Width, Height, straightAlpha: true);
+        Repeat(Rounds, () =>
+        {
+            LayFullBoard();
+            Repeat(SlidingFrames, () => FullBoard.Add(TimeFrame()));
+
+            LayFullBoard();
+            Repeat(SlidingFrames / 3, () =>
+            {
+                painter.Invalidate();
+                Repainted.Add(TimeFrame());
+            });
+
+            Repeat(BombsInARound, () => SetOffCascade(TimeFrame));
+        });
+
+        double TimeFrame()
+        {
+            double milliseconds = Cost.Milliseconds(Frame);
+            Bare.Add(Cost.Milliseconds(bare.Draw));
+            BareStraight.Add(Cost.Milliseconds(bareStraight.Draw));
+            app.TurnDownOffer();
+            return milliseconds;
+        }
+    }
+
+    /// <summary>Drops a bomb deep into a board of only three types, where it takes seven blocks and sets off more clears.</summary>
+    void SetOffCascade(Func<double> timeFrame)
+    {
+        int shaft = random.Next(1, Columns - 1), depth = random.Next(2, 5);
+        Lay(types: 3, cell => cell.X != shaft || cell.Y < depth, GameConstants.BLOCK_SPECIAL);
+        app.Drop(shaft);
+        app.Board.SpawnController.StopSpawn();
+
+        // Whether a frame counts is known only afterwards, since the costliest is the one that starts a burst.
+        for (int quiet = 0; quiet < QuietFrames; quiet++)
+        {
+            double milliseconds = timeFrame();
+            if (IsBursting)
+            {
+                Cascades.Add(milliseconds);
+                quiet = 0;
+            }
+
+            if (app.App.IsCovered)
+                throw new InvalidOperationException("An ad has interrupted the cascade.");
+        }
+    }
+
+    void LayFullBoard() => Lay(GameConstants.TotalType, _ => true, stripType: 0);
+
+    /// <summary>Starts the board anew with random blocks that hold no group, and waits until they have popped in.</summary>
+    void Lay(int types, Func<Cell, bool> isFilled, int stripType)
+    {
+        var board = new BoardConfigDataSO { ConfigData = new(Rows, Columns) };
+        for (int y = 0; y < Rows; y++)
+        {
+            int[] row = new int[Columns];
+            for (int x = 0; x < Columns; x++)
+            {
+                int[] taken = [x > 0 ? row[x - 1] : -1, y > 0 ? board.BoardData[y - 1].row[x] : -1];
+                int[] free = [.. Enumerable.Range(0, types).Except(taken)];
+                row[x] = isFilled(new(x, y)) ? free[random.Next(free.Length)] : -1;
+            }
+
+            board.BoardData.Add(new(row));
+        }
+
+        var level = new LevelConfigDataSO();
+        level.DesignData.Add(0, new(Score: 0, MoveDuration: 4.4f, [.. new int[stripType], 1], NextSpawnDuration: 2.2f));
+        app.Board.ClearBoard();
+        app.Board.Init(board, level, app.Game.ScoreManager, app.Save.CurrentSkin);
+        app.Board.StartSpawn();
+        Repeat(30, Frame);
+    }
+
+    void Frame()
+    {
+        app.Step();
+        painter.Paint(app.App.Draw());
+    }
+
+    static void Repeat(int times, Action action)
+    {
+        for (int i = 0; i < times; i++)
+            action();
+    }
+}
