@@ -38,7 +38,7 @@ public static partial class ScreenTemplates
 
     public static GUIVictory Victory() => Result<GUIVictory>("Victory!", Crowned(Picture("items/trophy", 250)));
 
-    public static GUILose Defeat() => Result<GUILose>("So close!", Picture("skins/2", 250).Rocking(degrees: 4, period: 3));
+    public static GUILose Defeat() => Result<GUILose>("So close!", Picture("skins/2", 250).Floating(height: 6));
 
     public static GUISwitchHunter SwitchCharacter() => Popup<GUISwitchHunter>("Switch pet?", 780, popup =>
     [

@@ -43,7 +43,7 @@ public static partial class ScreenTemplates
             Picture("items/trophy", 210).At(0, 50),
             Text("All found!", TypeScale.Body with { Size = 42 }, 260, 60).At(0, CellButtonY)),
         getMore = Pressable(Plate("ui/card", CellWidth, CellHeight).Tinted(GoldCard).Named("Get more").Holding(
-            Picture("items/chest_gold", 220).Rocking(degrees: 3).At(0, 52),
+            Picture("items/chest_gold", 220).Floating(height: 6).At(0, 52),
             ButtonPlate(Tone.Reward, 258, 96, Text("Get more", TypeScale.Caption, 230, 70)).At(0, CellButtonY))))
         .Sized(CellWidth, CellHeight);
 

@@ -59,7 +59,7 @@ public static partial class ScreenTemplates
         Picture("icons/clock", 62).At(36, -36));
 
     static Button OfferButton(string art, string caption, Tone tone, float size = 150) => Button(tone, size, size + 10, Group(
-        Picture(art, size * 0.64f).Rocking().At(0, size * 0.1f),
+        Picture(art, size * 0.64f).Floating(height: 3, period: 2.2f).At(0, size * 0.1f),
         Text(caption, TypeScale.Caption with { Size = size * 0.26f }).At(0, size * -0.27f))).Named(caption);
 
     static GUISettingsMenu Settings() => Modal<GUISettingsMenu>(Layers.Popup, settings =>

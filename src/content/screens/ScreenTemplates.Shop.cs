@@ -52,12 +52,13 @@ public static partial class ScreenTemplates
     static Image ChestCard(string name, string art, string currency, Color color, out Label price, out Button buy) =>
         Plate("ui/card", 452, 628).Tinted(color).Holding(
             Halo(430, Color.White).At(0, 92),
-            Picture(art, 280).Rocking(degrees: 2.5f, period: 3).At(0, 96),
+            Picture(art, 280).Floating(height: 6).At(0, 96),
             Twinkling(radius: 170).At(0, 92),
             Text(name, TypeScale.Body with { Wraps = false }, 400, 70).At(0, 260),
             Plate("ui/round", 290, 88).Tinted(Palette.Ink.WithAlpha(0.14f)).At(0, -92).Holding(
                 Picture(currency, 76).At(Anchor.Left, 54, 0),
-                price = Text("", TypeScale.Heading with { Size = 66, OutlineWidth = 0.07f }, 180, 88).At(40, 2)),
+                price = Text("", TypeScale.Heading with { Size = 66, OutlineWidth = 0.06f, ShadowDrop = 0.05f }, 180, 88)
+                    .At(40, 2)),
             buy = Button("Buy", "icons/shop", Tone.Primary, 380, 126).At(0, -214));
 
     static Box FreeShelf(GUIShop shop, int goldPerVideo)
@@ -103,7 +104,7 @@ public static partial class ScreenTemplates
     static Image DiamondCard(string name, Image art, Button button) => Plate("ui/card", 300, 460).Tinted(GemCard).Holding(
         Picture("fx/glow", 290).At(0, 36),
         art.Floating(height: 5).At(0, 36),
-        Text(name, TypeScale.Body with { Size = 38, Wraps = false }, 270, 60).At(0, 180),
+        Text(name, TypeScale.Body with { Size = 38, Wraps = false }, 250, 60).At(0, 180),
         button.At(0, CardButtonY));
 
     static Image GoldVideoCard(GUIShop shop, int gold)

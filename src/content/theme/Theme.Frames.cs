@@ -44,7 +44,7 @@ public static partial class Theme
     public static GUIConfirmPopUp ConfirmDialog(string title, string art, string question = "", float artSize = 220) =>
         Popup<GUIConfirmPopUp>(title, 590 + artSize, dialog =>
         [
-            Picture(art, artSize).Rocking(degrees: 4),
+            Picture(art, artSize).Floating(height: 6),
             dialog.txtDescription = Text(question, TypeScale.Body, 740, 150),
             Row(Gap,
                 dialog.btnCancel = Button("No", "icons/close", Tone.Danger, 330),

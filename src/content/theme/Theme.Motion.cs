@@ -10,9 +10,6 @@ public static partial class Theme
     public static Box Breathing(this ISceneItem item, float depth = 0.025f, float period = 1.8f) =>
         Moving(item, period, 0, (box, cycle) => box.LocalScale = new(1 + depth * Wave(cycle)));
 
-    public static Box Rocking(this ISceneItem item, float degrees = 6, float period = 2.2f, float phase = 0) =>
-        Moving(item, period, phase, (box, cycle) => box.LocalEuler = new(0, 0, degrees * Wave(cycle)));
-
     public static Box Turning(this ISceneItem item, float period) =>
         Moving(item, period, 0, static (box, cycle) => box.LocalEuler = new(0, 0, -360 * cycle));
 

@@ -42,7 +42,7 @@ public static partial class Theme
         new Box("Veil").Filling().Add(new Image { IsFlat = true, Color = color }).Blocking();
 
     public static Image Ribbon(Label title, float width = 700) =>
-        Plate("ui/ribbon", width, 170).Holding(title.Sized(width - 190, 110).At(0, 13));
+        Plate("ui/ribbon", width, 170).Holding(title.Sized(width - 215, 110).At(0, 13));
 
     public static Image Ribbon(string title, float width = 700) => Ribbon(Text(title, TypeScale.Title), width);
 
