@@ -1,3 +1,4 @@
+using Updrop.Screens;
 using Updrop.Sdk;
 using static Updrop.Tests.Ads.AdFixtures;
 
@@ -44,6 +45,20 @@ public class BannerTests
         ];
         Assert.Distinct(rebuilt);
         Assert.Equal(1, app.Ads.CountLive(AdFormat.Banner));
+    }
+
+    [Fact]
+    public void A_double_click_on_play_does_not_click_the_banner_that_takes_its_place()
+    {
+        using var app = TestApp.AtMainMenu();
+        Vector2 play = TestApp.ScreenPoint(Scene.Find<GUIMainMenu>()!._playButton);
+
+        app.Tap(play);
+        app.Run(0.25);
+        Assert.Equal("Banner ad", Input.NodeAt(play)?.Name);
+        app.Tap(play);
+
+        Assert.False(app.App.IsCovered);
     }
 
     static Node? ShowBanner(

@@ -6,19 +6,13 @@ namespace Updrop.StandIns;
 static class AdPages
 {
     const string SmallPrint = "This product is made up.\nNo real ad network is connected.";
-    const double DoubleClickSeconds = 0.5;
 
     public static DemoPage FullScreen(DemoProduct product, AdFormat format, RewardMeter? meter, Action clicked)
     {
         string hint = format == AdFormat.AppOpen
             ? "Close this ad to continue to the game"
             : "A short break. Close it whenever you like";
-        Image action = Action(DemoProduct.CallToAction, product.Accent, 880, 150).OnTap("Click ad", clicked);
-
-        // The second half of a double click on the button that asked for the ad must not count as a click on the ad.
-        Button button = action.Node.Get<Button>()!;
-        button.Interactable = false;
-        Later.Run(() => button.Interactable = true, DoubleClickSeconds);
+        Image action = Action(DemoProduct.CallToAction, product.Accent, 880, 150).OnAdClick("Click ad", clicked);
 
         return DemoPage.Create("Demo ad", "Close ad", product.Ground, meter?.Node ?? Note(hint, 42, 960).Node, SmallPrint,
             Picture(product.Poster, 880, 734).At(0, 183),

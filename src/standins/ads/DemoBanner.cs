@@ -40,7 +40,7 @@ sealed class DemoBanner(DemoAdNetwork network, string? unitId, AdSize size, AdPo
         units *= Math.Min(1, Math.Min(Screen.Width / units.X, Screen.Height / units.Y));
 
         box?.DestroyNow();
-        box = BannerLook.Build(product, units).OnTap("Banner ad", () => Click(product)).Box;
+        box = BannerLook.Build(product, units).OnAdClick("Banner ad", () => Click(product)).Box;
         box.Pivot = AnchorOf(position);
         Scene.Add(box.At(box.Pivot, 0, 0).With(new Canvas { SortingOrder = SortingOrder })).KeepAcrossScenes();
         wasSeen = false;

@@ -48,6 +48,16 @@ static class DemoLook
         return image;
     }
 
+    /// <summary>An ad may appear right under the button that was just pressed, so it sits out the rest of a double click.</summary>
+    public static Image OnAdClick(this Image image, string name, Action clicked)
+    {
+        const double doubleClickSeconds = 0.5;
+        Button button = image.OnTap(name, clicked).Node.Get<Button>()!;
+        button.Interactable = false;
+        Later.Run(() => button.Interactable = true, doubleClickSeconds);
+        return image;
+    }
+
     static Label Text(string text, TextStyle style, Color color, float width, int lines = 1) =>
         new Box().Sized(width, style.Size * 1.3f * lines).Add(new Label(style, text) { Color = color });
 }
