@@ -1,5 +1,6 @@
 using Updrop.Headless;
 using Updrop.StandIns;
+using Trouble = (string Name, System.Action<bool> Switch);
 
 namespace Updrop.Tools;
 
@@ -11,7 +12,7 @@ sealed class Troubles
     readonly Journal journal;
     readonly BadWire wire;
     readonly List<Script> scripts;
-    readonly List<(string Name, Action<bool> Switch)> running = [];
+    readonly List<Trouble> running = [];
 
     public Troubles(TestApp app, Random dice, Journal journal)
     {
@@ -20,15 +21,15 @@ sealed class Troubles
         app.Network.Intercept = wire.Intercept;
         app.Network.IsReachable = true;
 
-        scripts = [new(journal, Spells(WindowTroubles, longest: 90, longestGap: 600))];
+        scripts = [new(journal, Spells(WindowTroubles, longest: 90, longestGap: 600, startShare: 0.1))];
         if (!TilePlay.IsLaunched)
         {
-            scripts.Add(new(journal, Spells(NetworkTroubles, longest: 200, longestGap: 60)));
-            scripts.Add(new(journal, Spells(ServiceTroubles, longest: 120, longestGap: 120)));
+            scripts.Add(new(journal, Spells(NetworkTroubles, longest: 200, longestGap: 60, startShare: 0.55)));
+            scripts.Add(new(journal, Spells(ServiceTroubles, longest: 120, longestGap: 120, startShare: 0.3)));
         }
     }
 
-    (string, Action<bool>)[] WindowTroubles =>
+    Trouble[] WindowTroubles =>
     [
         ("focus lost", on => app.App.SetWindowFocus(!on)),
         ("minimised", Minimise),
@@ -39,7 +40,7 @@ sealed class Troubles
         }),
     ];
 
-    (string, Action<bool>)[] NetworkTroubles =>
+    Trouble[] NetworkTroubles =>
     [
         ("network down", on => app.Network.IsReachable = !on),
         ("some answers bad", on => (wire.Rate, wire.Only) = (on ? 0.3 : 0, null)),
@@ -48,7 +49,7 @@ sealed class Troubles
         ("all answers bad alike", on => (wire.Rate, wire.Only) = (on ? 1 : 0, dice.Pick(Enum.GetValues<BadWire.Fault>()))),
     ];
 
-    (string, Action<bool>)[] ServiceTroubles =>
+    Trouble[] ServiceTroubles =>
     [
         ("no ads", on => app.Ads.HasFill = !on),
         ("ads fail to show", on => app.Ads.FailsToShow = on),
@@ -69,28 +70,40 @@ sealed class Troubles
     /// <summary>Ends every spell. No new one begins until the next <see cref="Tick"/>.</summary>
     public void Calm()
     {
-        foreach ((string, Action<bool>) trouble in running.ToArray())
+        foreach (Trouble trouble in running.ToArray())
             End(trouble);
     }
 
-    IEnumerable<double> Spells((string Name, Action<bool> Switch)[] troubles, double longest, double longestGap)
+    /// <param name="troubles">The plainest comes first.</param>
+    /// <param name="startShare">The share of the launches that begin in one of them.</param>
+    IEnumerable<double> Spells(Trouble[] troubles, double longest, double longestGap, double startShare)
     {
-        // Some launches begin in trouble.
-        for (bool waits = dice.Chance(0.6); ; waits = true)
+        // Only a launch that begins in trouble is ever logged out, so that spell often lasts for a whole game.
+        if (dice.Chance(startShare))
         {
-            if (waits)
-                yield return dice.Seconds(longestGap / 20, longestGap);
+            Trouble first = Begin(dice.Chance(0.5) ? troubles[0] : dice.Pick(troubles));
+            yield return dice.Seconds(longest / 10, longest * 2);
+            End(first);
+        }
 
-            var trouble = dice.Pick(troubles);
-            journal.Count("troubles", trouble.Name);
-            running.Add(trouble);
-            trouble.Switch(true);
+        while (true)
+        {
+            yield return dice.Seconds(longestGap / 20, longestGap);
+            Trouble trouble = Begin(dice.Pick(troubles));
             yield return dice.Seconds(longest / 40, longest);
             End(trouble);
         }
     }
 
-    void End((string Name, Action<bool> Switch) trouble)
+    Trouble Begin(Trouble trouble)
+    {
+        journal.Count("troubles", trouble.Name);
+        running.Add(trouble);
+        trouble.Switch(true);
+        return trouble;
+    }
+
+    void End(Trouble trouble)
     {
         if (!running.Remove(trouble))
             return;
