@@ -12,11 +12,12 @@ namespace Updrop.Tools;
 sealed class Bookkeeper(TestApp app, Ledger ledger, Journal journal)
 {
     const string SkinPicture = "skins/";
+    const string GoldPicture = "items/gold_pack";
 
     bool wasPlaying;
     int lastScore;
     int goldToDouble;
-    (string? Picture, string? Amount) revealing;
+    RewardReader? rewards;
     GUIShop? shop;
     GUIConfirmPopUp? question;
     bool wasAsking;
@@ -30,7 +31,10 @@ sealed class Bookkeeper(TestApp app, Ledger ledger, Journal journal)
 
         WatchGame(game);
         WatchShop();
-        WatchRewardPopup(GUIOverlayController.instance!.guiReward);
+        rewards ??= new(GUIOverlayController.instance!.guiReward);
+        foreach (RewardReader.Reward reward in rewards.Take())
+            Enter(reward);
+
         ledger.Verify(Holdings.Of(app.Gold, app.Save.SkinList, app.Save.BestScore));
         VerifyCounter(Sight.Showing<GUIMainMenu>()?._guiGoldItem);
         VerifyCounter(Sight.Showing<GUIGameoverMenu>()?.GUIGoldAmountItem);
@@ -69,24 +73,16 @@ sealed class Bookkeeper(TestApp app, Ledger ledger, Journal journal)
         wasAsking = isAsking;
     }
 
-    void WatchRewardPopup(GUIReward popup)
+    void Enter(RewardReader.Reward reward)
     {
-        // The popup has no close button until it has revealed a new reward.
-        GUIRewardItem? cell = popup.IsRunning && !popup.btnClose.Node.Active ? popup.itemContainer.Find<GUIRewardItem>() : null;
-        var before = revealing;
-        revealing = (cell?.ImgItem.Sprite?.Name, cell?.TxtAmount.Text);
-        if (revealing == before || revealing.Picture is not { } picture)
-            return;
-
-        int amount = revealing.Amount is ['x', .. var digits] ? int.Parse(digits) : 0;
-        if (picture.StartsWith(SkinPicture))
-            EnterChest(picture[^1]);
-        else if (picture != "items/gold_pack")
-            journal.Count("ledger", "diamond rewards", $"of {amount}");
-        else if (popup.txtTitle.Text == TextInGame.REWARD)
-            AddGold("gold videos", amount);
+        if (reward.Picture.StartsWith(SkinPicture))
+            EnterChest(reward.Picture[^1]);
+        else if (reward.Picture != GoldPicture)
+            journal.Count("ledger", "diamond rewards", $"of {reward.Amount}");
+        else if (reward.Title == TextInGame.REWARD)
+            AddGold("gold videos", reward.Amount);
         else
-            EnterDoubling(amount);
+            EnterDoubling(reward.Amount);
     }
 
     void EnterChest(char skin)

@@ -6,7 +6,7 @@ namespace Updrop.Tools;
 /// </summary>
 sealed class GrowthCheck(Journal journal)
 {
-    const int WarmUpSamples = 6;
+    const int WarmUpSamples = 5;
     const int MostRecords = 8;
     const long HeapAllowance = 12 << 20;
 

@@ -7,6 +7,7 @@ sealed class Journal(TextWriter? trace)
 
     readonly Queue<string> lastLines = [];
     readonly SortedDictionary<string, SortedDictionary<string, int>> counts = new(StringComparer.Ordinal);
+    string? lastText;
 
     /// <summary>Virtual seconds for which the application has run, over all launches.</summary>
     public double Now { get; set; }
@@ -28,6 +29,11 @@ sealed class Journal(TextWriter? trace)
         foreach (char character in line)
             Fingerprint = BitOperations.Crc32C(Fingerprint, character);
 
+        // A player who is stuck tries the same thing again and again, which must not push out what led there.
+        if (text == lastText)
+            return;
+
+        lastText = text;
         lastLines.Enqueue(line);
         if (lastLines.Count > LinesKept)
             lastLines.Dequeue();

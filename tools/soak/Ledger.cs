@@ -13,14 +13,17 @@ sealed class Ledger(Journal journal)
 
     public Holdings Balance { get; private set; } = Holdings.OfNewPlayer;
 
-    public double LastEntryTime { get; private set; } = double.NegativeInfinity;
+    public double LastChangeTime { get; private set; } = double.NegativeInfinity;
 
     public void Enter(string what, Holdings balance)
     {
         journal.Count("ledger", what, $"-> {balance}");
+        if (balance == Balance)
+            return;
+
         history.RemoveAll(IsSafe);
         history.Add((Balance, journal.Now));
-        (Balance, LastEntryTime) = (balance, journal.Now);
+        (Balance, LastChangeTime) = (balance, journal.Now);
     }
 
     public void NoteKill() => possible.AddRange(history.Where(entry => !IsSafe(entry)).Select(entry => entry.Holdings));

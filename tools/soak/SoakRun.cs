@@ -8,9 +8,10 @@ namespace Updrop.Tools;
 sealed class SoakRun(int seed, Journal journal) : IDisposable
 {
     /// <summary>Most launches are short, to try many ends and starts. Only a long one shows what grows.</summary>
-    const int LaunchesPerLongOne = 20;
+    const int LaunchesPerLongOne = 30;
 
-    const double LongLaunchSeconds = 35 * 60;
+    const int FirstLongLaunch = 12;
+    const double LongLaunchSeconds = 60 * 60;
 
     readonly Random dice = new(seed);
     readonly GrowthCheck growth = new(journal);
@@ -21,7 +22,7 @@ sealed class SoakRun(int seed, Journal journal) : IDisposable
     {
         for (int number = 1; journal.Now < end; number++)
         {
-            bool isLong = number % LaunchesPerLongOne == LaunchesPerLongOne / 2;
+            bool isLong = number % LaunchesPerLongOne == FirstLongLaunch;
             TestApp launched = Launch(isTileGame: !isLong && dice.Chance(0.06));
             Play(launched, isLong, end);
             End(launched);
@@ -70,11 +71,11 @@ sealed class SoakRun(int seed, Journal journal) : IDisposable
         {
             sitting.CheckUp();
         }
-        else if (dice.Chance(0.6))
+        else if (dice.Chance(0.7))
         {
-            double delay = dice.Chance(0.3) ? 0 : dice.Seconds(0.02, 3);
+            double delay = dice.Pick([0, dice.Seconds(0.02, 1), dice.Seconds(1.02, 1.5)]);
             sitting.PlayUntil(() =>
-                ledger.LastEntryTime > end ? journal.Now >= ledger.LastEntryTime + delay : journal.Now > end + 120);
+                ledger.LastChangeTime > end ? journal.Now >= ledger.LastChangeTime + delay : journal.Now > end + 180);
         }
     }
 
