@@ -137,4 +137,26 @@ public class SceneTests
         collider.Enabled = false;
         Assert.Null(Physics.OverlapCircle(new(5, -3), 0));
     }
+
+    [Fact]
+    public void A_collider_that_roams_the_world_takes_no_more_memory()
+    {
+        using var app = TestApp.Empty();
+        Collider collider = Scene.Add(new Node()).Add(new Collider());
+        Roam(from: 0);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Roam(from: 1000);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 10_000);
+
+        void Roam(int from)
+        {
+            for (int x = from; x < from + 1000; x++)
+            {
+                collider.Node.Position = new(x, 0, 0);
+                Physics.OverlapCircle(new(x, 0), 0);
+            }
+        }
+    }
 }

@@ -11,6 +11,9 @@ public static class Physics
     static readonly PerRun<Dictionary<Collider, Rect>> filed = new(() => []);
     static readonly PerRun<HashSet<Collider>> stale = new(() => []);
 
+    // An emptied cell leaves the grid, and its list serves the next one, so that moving allocates nothing.
+    static readonly PerRun<Stack<List<Collider>>> spareLists = new(() => []);
+
     /// <summary>Of the colliders that a circle touches, the one whose centre is nearest. Radius 0 asks about a point.</summary>
     public static Collider? OverlapCircle(Vector2 centre, float radius, int layerMask = AllLayers)
     {
@@ -55,7 +58,7 @@ public static class Physics
             foreach ((int, int) cell in new CellRange(bounds))
             {
                 if (!cells.Value.TryGetValue(cell, out List<Collider>? colliders))
-                    cells.Value[cell] = colliders = [];
+                    cells.Value[cell] = colliders = spareLists.Value.TryPop(out List<Collider>? spare) ? spare : [];
 
                 colliders.Add(collider);
             }
@@ -70,7 +73,12 @@ public static class Physics
             return;
 
         foreach ((int, int) cell in new CellRange(bounds))
-            cells.Value[cell].Remove(collider);
+        {
+            List<Collider> colliders = cells.Value[cell];
+            colliders.Remove(collider);
+            if (colliders.Count == 0 && cells.Value.Remove(cell))
+                spareLists.Value.Push(colliders);
+        }
     }
 
     /// <summary>The cells that a rectangle touches. A cell is one world unit wide and centred on whole coordinates.</summary>
