@@ -7,12 +7,14 @@ namespace Updrop.Desktop;
 /// <summary>Reads a quad's premultiplied texture as a graphics card would, bilinearly, eight pixels at a time.</summary>
 readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
 {
+    const int Lanes = 8;
     const MethodImplOptions Inline = MethodImplOptions.AggressiveInlining;
 
     readonly uint* texels = (uint*)padded.GetPixels();
-    readonly Vector2 size = quad.Texture!.Size;
+    readonly int stride = padded.Width;
+    readonly Axis horizontal = new(quad.Texture!.Size.X), vertical = new(quad.Texture.Size.Y);
     readonly Matrix3x2 toTexels = quad.PixelsToTexels();
-    readonly Rgba tint = quad.Tint;
+    readonly float red = quad.Tint.R, green = quad.Tint.G, blue = quad.Tint.B, opacity = quad.Tint.A / 255f;
 
     /// <summary>A copy with spare rows, since the neighbours of the last texels are read too, although they count for nothing.</summary>
     public static SKBitmap Pad(SKBitmap bitmap)
@@ -27,30 +29,37 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SampleRow(int left, int y, int width, uint* output)
     {
-        int stride = (int)size.X;
         Vector2 rowStart = Vector2.Transform(new(0.5f, y + 0.5f), toTexels);
-        for (int i = 0; i < width; i += Vector256<uint>.Count)
+        var x = Vector256<float>.Indices + Vector256.Create((float)left);
+        for (uint* end = output + width; output < end; output += Lanes, x += Vector256.Create((float)Lanes))
         {
-            var x = Vector256<float>.Indices + Vector256.Create((float)(left + i));
-            var across = Axis.At(x * toTexels.M11 + Vector256.Create(rowStart.X), size.X);
-            var down = Axis.At(x * toTexels.M12 + Vector256.Create(rowStart.Y), size.Y);
-            var indexes = down.Texel * stride + across.Texel;
-
-            var above = MixWithNext(texels, indexes, across.Weight);
-            var below = MixWithNext(texels + stride, indexes, across.Weight);
-            var pixels = Mix(above, below, down.Weight) & across.IsInside & down.IsInside;
-            (pixels == Vector256<uint>.Zero ? pixels : TintedStraight(pixels)).Store(output + i);
+            Samples across = horizontal.At(x * toTexels.M11 + Vector256.Create(rowStart.X));
+            Samples down = vertical.At(x * toTexels.M12 + Vector256.Create(rowStart.Y));
+            var isInside = across.IsInside & down.IsInside;
+            (isInside == Vector256<uint>.Zero ? isInside : Sample(across, down) & isInside).Store(output);
         }
     }
 
-    /// <summary>Blends each texel with the one to its right. One load fetches both.</summary>
     [MethodImpl(Inline)]
-    static Vector256<uint> MixWithNext(uint* texels, Vector256<int> indexes, Vector256<ushort> weight)
+    Vector256<uint> Sample(in Samples across, in Samples down)
     {
-        Vector256<ulong> first = Pairs(texels, indexes.GetLower()), second = Pairs(texels, indexes.GetUpper());
-        return Mix(Vector256.Narrow(first, second), Vector256.Narrow(first >> 32, second >> 32), weight);
+        var indexes = down.Texel * stride + across.Texel;
+        Vector128<int> first = indexes.GetLower(), second = indexes.GetUpper();
+        Vector256<ulong> above1 = Pairs(texels, first), above2 = Pairs(texels, second);
+        Vector256<ulong> below1 = Pairs(texels + stride, first), below2 = Pairs(texels + stride, second);
+
+        // Most of a ring or a star is empty.
+        if ((above1 | above2 | below1 | below2) == Vector256<ulong>.Zero)
+            return default;
+
+        return TintedStraight(Mix(MixPairs(above1, above2, across.Weight), MixPairs(below1, below2, across.Weight), down.Weight));
     }
 
+    [MethodImpl(Inline)]
+    static Vector256<uint> MixPairs(Vector256<ulong> first, Vector256<ulong> second, Vector256<ushort> weight) =>
+        Mix(Vector256.Narrow(first, second), Vector256.Narrow(first >> 32, second >> 32), weight);
+
+    /// <summary>Four texels, each with the one to its right.</summary>
     [MethodImpl(Inline)]
     static Vector256<ulong> Pairs(uint* texels, Vector128<int> at) => Vector256.Create(
         *(ulong*)(texels + at[0]), *(ulong*)(texels + at[1]), *(ulong*)(texels + at[2]), *(ulong*)(texels + at[3]));
@@ -78,22 +87,27 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
     {
         var alpha = LowByte(pixels >> 24);
         var straighten = Vector256<float>.One / Vector256.MaxNative(alpha, Vector256<float>.One);
-        return ToByte(alpha * (tint.A / 255f)) << 24
-            | ToByte(LowByte(pixels >> 16) * straighten * tint.R) << 16
-            | ToByte(LowByte(pixels >> 8) * straighten * tint.G) << 8
-            | ToByte(LowByte(pixels) * straighten * tint.B);
+        return ToByte(alpha * opacity) << 24
+            | ToByte(LowByte(pixels >> 16) * straighten * red) << 16
+            | ToByte(LowByte(pixels >> 8) * straighten * green) << 8
+            | ToByte(LowByte(pixels) * straighten * blue);
     }
 
     /// <summary>Along one axis, the texel before each sample. It lies in the texture even if the sample does not.</summary>
     /// <param name="Weight">The next texel's share, in 256ths, in both halves of the lane. After the last texel it is 0.</param>
-    readonly record struct Axis(Vector256<int> Texel, Vector256<ushort> Weight, Vector256<uint> IsInside)
+    readonly record struct Samples(Vector256<int> Texel, Vector256<ushort> Weight, Vector256<uint> IsInside);
+
+    readonly struct Axis(float length)
     {
+        readonly Vector256<float> end = Vector256.Create(length);
+        readonly Vector256<int> lastCentre = Vector256.Create(((int)length - 1) * 256);
+
         [MethodImpl(Inline)]
-        public static Axis At(Vector256<float> position, float length)
+        public Samples At(Vector256<float> position)
         {
-            var isInside = Vector256.GreaterThanOrEqual(position, default) & Vector256.LessThan(position, Vector256.Create(length));
+            var isInside = Vector256.GreaterThanOrEqual(position, default) & Vector256.LessThan(position, end);
             var fromFirstCentre = Vector256.ConvertToInt32Native(position * 256) - Vector256.Create(128);
-            var clamped = Vector256.Clamp(fromFirstCentre, default, Vector256.Create(((int)length - 1) * 256));
+            var clamped = Vector256.Clamp(fromFirstCentre, default, lastCentre);
             var weight = clamped & Vector256.Create(0xFF);
             return new(clamped >> 8, (weight | weight << 16).AsUInt16(), isInside.AsUInt32());
         }
