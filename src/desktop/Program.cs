@@ -2,12 +2,17 @@ namespace Updrop.Desktop;
 
 static class Program
 {
-    static int Main(string[] arguments)
+    static int Main(string[] arguments) => Run(arguments);
+
+    /// <param name="started">Called before the first frame. The benchmark joins the run there.</param>
+    public static int Run(string[] arguments, Action? started = null)
     {
+        // Before anything else, since the first frame waits for its pictures.
+        SvgPictures.Shared.WarmUp(Path.Combine(Wiring.AssetDirectory, "art"));
         try
         {
             if (CommandLine.Parse(arguments, Console.Out) is { } launch)
-                Run(launch);
+                Play(launch, started);
             return (int)ExitCode.Success;
         }
         catch (LaunchException error)
@@ -22,13 +27,10 @@ static class Program
         }
     }
 
-    /// <param name="started">Called before the first frame. The benchmark joins the run there.</param>
-    public static void Run(Launch launch, Action? started = null)
+    static void Play(Launch launch, Action? started)
     {
         using var signals = new QuitSignals();
         using var data = new DataFolder(launch.DataDirectory ?? DataFolder.DefaultFor(launch.Options));
-        SvgPictures.Shared.WarmUp(Path.Combine(Wiring.AssetDirectory, "art"));
-
         using var display = new Display();
         using var speakers = new Speakers(Terminal.ReportError);
         using var transport = new HttpTransport();

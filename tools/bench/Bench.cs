@@ -35,6 +35,7 @@ static class Bench
             ("tile_tap_growth", largeTap / smallTap),
 
             ("bare_median_ms", bare),
+            ("bare_p99_ms", frames.Bare.Percentile(99)),
             ("bare_straight_alpha_median_ms", frames.BareStraight.Median),
             ("frame_median_ms", frames.FullBoard.Median),
             ("frame_repainted_whole_median_ms", frames.Repainted.Median),

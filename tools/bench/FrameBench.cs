@@ -14,7 +14,7 @@ sealed class FrameBench
 {
     const int Width = 540, Height = 960;
     const int Columns = 6, Rows = 8;
-    const int Rounds = 3, BombsInARound = 5;
+    const int Rounds = 3, BombsInARound = 9;
 
     // Ends before the first block reaches the end of the strip, where it would overflow a full board.
     const int SlidingFrames = 150;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text.Json;
-using Updrop.Desktop;
 using Updrop.Game;
 using Updrop.Headless;
 using Updrop.Screens;
@@ -21,13 +20,9 @@ sealed class LivePlayer
     {
         var player = new LivePlayer();
         Task? visit = null;
-        using (var data = new TempFolder())
-        {
-            Launch launch = CommandLine.Parse(["--data-dir", data.Path, "--seed", "1"], Console.Out)!;
-            Desktop.Program.Run(launch, () => visit = player.Visit(playSeconds));
-        }
-
-        if (visit is not { IsCompleted: true })
+        using var data = new TempFolder();
+        int exitCode = Desktop.Program.Run(["--data-dir", data.Path, "--seed", "1"], () => visit = player.Visit(playSeconds));
+        if (exitCode != 0 || visit is not { IsCompleted: true })
             return 1;
 
         visit.GetAwaiter().GetResult();
