@@ -150,6 +150,8 @@ public sealed class MainMenuTests
         app.Tap(app.Menu._firstRewardButton);
         app.Tap("_getButton");
         app.WatchAd();
+        app.RunUntil(() => !VelnorSupport.IsRewardPending);
+        app.Run(1);
 
         Assert.Equal("x20", app.CollectReward());
     }

@@ -200,6 +200,7 @@ public class ChestTests
         using var app = Customer.InShop(gold: 400);
         GUIShop shop = Scene.Find<GUIShop>()!;
         app.Tap(shop.ButtonTabChest);
+        app.Run(1);
 
         app.Tap(shop.btnClose);
         app.Tap(shop.BtnBuyChestByGold);
