@@ -15,8 +15,6 @@ source "$here/player.sh"
 source "$here/block_game.sh"
 source "$here/tile_game.sh"
 
-# Without job control, what is started in the background ignores SIGINT.
-set -m
 trap 'kill -KILL $game $manager 2>/dev/null || true; wait 2>/dev/null; rm -rf "$work"' EXIT
 touch "$work/stderr"
 

@@ -40,7 +40,8 @@ start_window_manager() {
 
 # start DATA_FOLDER [OPTION...]
 start() {
-  dotnet "$program" --data-dir "$@" >"$work/stdout" 2>"$work/stderr" &
+  # What is started in the background ignores SIGINT unless told otherwise.
+  env --default-signal=INT dotnet "$program" --data-dir "$@" >"$work/stdout" 2>"$work/stderr" &
   game=$!
   wait_in_game "the window opens" find_window
 }
