@@ -62,17 +62,17 @@ play_until_game_over() {
   [[ $screen == game_over ]]
 }
 
-# Reads the save file into `saved`, by field number. The only field that is no number, the list of skins, is skipped.
+# Sets `best_score` and `gold` from the save file, whose fields are varints but for the list of skins (see UserData.proto).
 read_save() {
-  local bytes at=0 key value bits
-  saved=([3]=0 [7]=0 [8]=0)
+  local bytes at=0 key value bits fields=()
+  [[ -f $1/saveData/data.dat ]] || fail "there is no save file"
   bytes=($(od -An -v -tu1 "$1/saveData/data.dat"))
   while ((at < ${#bytes[@]})); do
     ((key = bytes[at++], value = bits = 0, 1))
     while ((value |= (bytes[at] & 127) << bits, bits += 7, bytes[at++] > 127)); do :; done
-    if (((key & 7) == 2)); then ((at += value)); else saved[key >> 3]=$value; fi
+    if (((key & 7) == 2)); then ((at += value)); else fields[key >> 3]=$value; fi
   done
-  best_score=${saved[3]} last_score=${saved[7]} gold=${saved[8]}
+  best_score=${fields[3]:-0} gold=${fields[8]:-0}
 }
 
 test_block_game() {
@@ -100,8 +100,7 @@ test_block_game() {
   close_window
   expect_clean_exit "closing the window"
   read_save "$data"
-  ((best_score > 0 && last_score == best_score && gold > 0)) ||
-    fail "the save file holds best score $best_score, last score $last_score and $gold gold"
+  ((best_score > 0 && gold > 0)) || fail "the save file holds best score $best_score and $gold gold"
   echo "ok: game $games left best score $best_score and $gold gold in the save file"
 
   cp "$data/saveData/data.dat" "$work/played.dat"

@@ -12,8 +12,8 @@ look() {
   seen=()
   while read -r name place; do
     seen[$name]=$place
-  done < <(screenshot ppm:- | convert - -sample "${width}x$height!" -depth 8 rgb:- | od -An -v -tu1 -w3 |
-    awk -v step=$step -v width=$width -f "$here/landmarks.awk" "$here/landmarks" -)
+  done < <(screenshot ppm:- | convert - -sample "${width}x$height!" -depth 8 rgb:- 2>/dev/null |
+    od -An -v -tu1 -w3 | awk -v step=$step -v width=$width -f "$here/landmarks.awk" "$here/landmarks" -)
 }
 
 # saw LANDMARK...: the last look held all of them.
@@ -24,6 +24,9 @@ saw() {
 
 shows() { look && saw "$@"; }
 lacks() { ! shows "$1"; }
+
+# Sets `left`, `top`, `right` and `bottom` to a landmark's box.
+read_box() { read -r _ left top right bottom _ < <(grep "^$1 " "$here/landmarks"); }
 
 # point X Y [MORE XDOTOOL COMMANDS]
 point() { xdotool mousemove --window "$window" "$@"; }

@@ -2,24 +2,26 @@
 
 start_standard_mode() {
   look
-  if saw tile_standard tile_play; then press tile_standard tile_board
-  elif saw tile_board; then return 0
+  if saw tile_board; then return 0
+  elif saw tile_standard; then press tile_standard tile_board
   elif saw tile_play; then press tile_play tile_standard
   fi
   return 1
 }
 
-# Taps along one row after another, from the bottom up, until no group is left.
+# Taps along a row, in steps smaller than a tile. Low rows come up most often, since the last tiles lie there.
 tap_until_game_over() {
-  local taps=() x y=$((910 - rows++ % 20 * 39))
-  shows tile_replay && return 0
-  for ((x = 95; x < 460; x += 39)); do taps+=(mousemove --window "$window" $x $y click 1); done
+  local step=35 taps=() x y left top right bottom
+  shows tile_replay tile_to_menu && return 0
+  read_box tile_board
+  y=$((bottom - RANDOM % (RANDOM % (bottom - top) + 1)))
+  for ((x = left; x <= right; x += step)); do taps+=(mousemove --window "$window" $x $y click --delay 10 1); done
   xdotool "${taps[@]}"
   return 1
 }
 
 test_tile_game() {
-  local data=$work/tiles rows=0 best
+  local data=$work/tiles best
   start "$data" --scene TileGame
   wait_in_game "the standard mode starts" start_standard_mode
   patience=600 wait_in_game "no move is left" tap_until_game_over
