@@ -13,6 +13,8 @@ namespace Updrop.Tools;
 /// </summary>
 sealed class Census
 {
+    const string PoolShelf = "Pool";
+
     /// <summary>Where the application ends and the machine, the back end or the runtime begins.</summary>
     static readonly Type[] Borders =
     [
@@ -45,8 +47,7 @@ sealed class Census
                 if (FieldsOf(type) is not { } fields)
                     continue;
 
-                int entries = item is ICollection collection and not Array ? collection.Count : 0;
-                counts[(owner, type)] = counts.GetValueOrDefault((owner, type)) + 1 + entries;
+                counts[(owner, type)] = counts.GetValueOrDefault((owner, type)) + 1 + EntriesOf(item);
                 foreach (object? next in Contents(item, fields))
                 {
                     if (next is ValueType || (next is not null && seen.Add(next)))
@@ -56,7 +57,16 @@ sealed class Census
         }
     }
 
-    static string OwnerOf(Node node) => node.Get<GUIBase>() is not null || node.Parent is null ? node.Name : OwnerOf(node.Parent);
+    // Each kind of pooled object fills up at its own pace. Counted as one, their records would add up to look like a leak.
+    static string OwnerOf(Node node) =>
+        node.Get<GUIBase>() is not null || node.Parent is null ? node.Name
+        : node.Parent is { Name: PoolShelf, Parent: null } ? $"{PoolShelf}/{node.Name}"
+        : OwnerOf(node.Parent);
+
+    /// <summary>A live node is counted where it stands, so only its further mentions count here.</summary>
+    static int EntriesOf(object item) => item is ICollection collection and not Array
+        ? collection.Count - collection.OfType<Node>().Where(node => !node.IsDestroyed).Distinct().Count()
+        : 0;
 
     IEnumerable<object?> Contents(object item, FieldInfo[] fields) =>
         item is not Array array ? fields.Select(field => field.GetValue(item))
