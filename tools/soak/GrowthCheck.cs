@@ -1,19 +1,24 @@
 namespace Updrop.Tools;
 
 /// <summary>
-/// Finds objects and memory that keep growing. Pools and caches also grow, but ever more rarely; what leaks sets a new record
-/// again and again.
+/// Finds objects and memory that keep growing. Pools and caches also grow, but they fill up; what leaks sets a new record again
+/// and again. A few records do not tell the two apart, so a launch with a suspect goes on until it has done one or the other.
 /// </summary>
 sealed class GrowthCheck(Journal journal)
 {
     const int WarmUpSamples = 5;
-    const int MostRecords = 8;
+    const int RecordsOfASuspect = 6;
+    const int RecordsOfALeak = 16;
+    const int SamplesThatClearASuspect = 15;
     const long HeapAllowance = 12 << 20;
 
     readonly Census census = new();
     readonly Dictionary<(string Owner, Type Type), (int Count, int Records)> peaks = [];
     int samples;
+    int suspectUntil;
     long? warmHeap;
+
+    public bool HasSuspect => samples < suspectUntil;
 
     /// <summary>For moments of one launch that are alike, such as each arrival at the main menu.</summary>
     public void Sample()
@@ -27,7 +32,9 @@ sealed class GrowthCheck(Journal journal)
                 continue;
 
             peaks[kind] = (count, isWarm ? ++records : 0);
-            if (records > MostRecords)
+            if (records >= RecordsOfASuspect)
+                suspectUntil = samples + SamplesThatClearASuspect;
+            if (records >= RecordsOfALeak)
                 throw new SoakFailure($"{kind.Type} keeps growing in {kind.Owner}: {count} is its {records}th record.");
         }
 
@@ -39,7 +46,7 @@ sealed class GrowthCheck(Journal journal)
     public void StartLaunch()
     {
         peaks.Clear();
-        samples = 0;
+        samples = suspectUntil = 0;
     }
 
     void VerifyHeap()

@@ -62,7 +62,7 @@ sealed class SoakRun(int seed, Journal journal) : IDisposable
         var sitting = new Sitting(launched, dice, journal, ledger, growth, isLong);
         double seconds = isLong ? LongLaunchSeconds : dice.Chance(0.2) ? dice.Seconds(0.1, 20) : dice.Seconds(20, 300);
         double end = Math.Min(runEnd, journal.Now + seconds);
-        sitting.PlayUntil(() => journal.Now >= end);
+        sitting.PlayUntil(() => journal.Now >= end && !growth.HasSuspect);
         if (launched.App.QuitRequested)
             return;
 
