@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -230,5 +231,19 @@ public sealed class BuiltInBackendTests : IDisposable
         public DateTimeOffset Now { get; set; } = new(2030, 5, 1, 12, 0, 0, TimeSpan.Zero);
 
         public override DateTimeOffset GetUtcNow() => Now;
+    }
+
+    [Fact]
+    public void The_cooldowns_are_listed_in_the_same_order_in_every_process()
+    {
+        using var app = TestApp.Wired();
+        string[] keys = ["a", "b", "c", "d", "e", "f", "g", "h"];
+        var cooldowns = keys.ToImmutableDictionary(key => key, _ => DateTimeOffset.MaxValue);
+        app.ChangeAccount(account => account with { Cooldowns = cooldowns });
+        app.LogIn();
+
+        HttpReply reply = app.Await(app.Network.Forward(app.Network.Calls.First(call => call.Url.EndsWith("/login"))));
+
+        Assert.Equal(keys, JsonNode.Parse(reply.Text)!["data"]!["adsCountdown"]!.AsObject().Select(cooldown => cooldown.Key));
     }
 }

@@ -69,8 +69,7 @@ sealed class BadWire(HeadlessNetwork network, Random dice, Journal journal)
         if (reply.Text == "" || JsonNode.Parse(reply.Text) is not JsonObject envelope)
             return reply;
 
-        // In the order of their paths, because that of a dictionary's members differs from one process to the next.
-        JsonNode member = dice.Pick([.. Members(envelope).OrderBy(member => member.GetPath(), StringComparer.Ordinal)]);
+        JsonNode member = dice.Pick([.. Members(envelope)]);
         journal.Note($"  of {member.GetPath()}");
         member.Parent![member.GetPropertyName()] = member.GetValueKind() switch
         {

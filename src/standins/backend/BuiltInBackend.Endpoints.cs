@@ -137,7 +137,9 @@ public sealed partial class BuiltInBackend
     {
         var now = calendar.GetUtcNow();
         var left = new JsonObject();
-        foreach (var (key, end) in account.Cooldowns)
+
+        // The dictionary's own order differs from one process to the next, and a run must be repeatable.
+        foreach (var (key, end) in account.Cooldowns.OrderBy(cooldown => cooldown.Key, StringComparer.Ordinal))
             left[key] = (int)Math.Clamp(Math.Ceiling((end - now).TotalSeconds), 0, Options.CooldownSeconds);
         return left;
     }
