@@ -55,8 +55,15 @@ static class Program
         Wiring.Wire(launch.Options);
         using var window = new GameWindow(display, Terminal.ReportError);
         app.Start(launch.Options.Scene);
-        Guard.Run(() => window.SetIcon(Assets.Sprite("app_icon")));
+        SetIconSoon(window).Forget();
         started?.Invoke();
         new FrameLoop(app, window, speakers, signals).Run();
+    }
+
+    // Not at once: the first frame would wait for the picture parser to warm up.
+    static async Task SetIconSoon(GameWindow window)
+    {
+        await Async.Delay(500);
+        window.SetIcon(Assets.Sprite("app_icon"));
     }
 }

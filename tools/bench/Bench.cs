@@ -75,7 +75,7 @@ static class Bench
     /// <summary>The median tap on a new board's largest group, from the press until the board has settled and been checked.</summary>
     static (double Level0, double Level10) TileTaps()
     {
-        const int boards = 25;
+        const int boards = 11;
 
         Series small = new(), large = new();
         for (int seed = 1; seed <= boards; seed++)

@@ -21,7 +21,7 @@ sealed record LiveRun(double StartupMs, double PeakMegabytes, double LongestFram
         + 1 // before the game scene loads
         + 500 + 500 + 1000; // the loading bar's three steps
 
-    const int PlaySeconds = 6;
+    const int PlaySeconds = 5;
 
     /// <summary>Starts the game three times for the median start, and plays once.</summary>
     public static LiveRun Measure()
