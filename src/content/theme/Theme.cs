@@ -48,7 +48,8 @@ public static partial class Theme
 
     /// <summary>White text for an outlined style, ink for a plain one. It shrinks rather than outgrow its box.</summary>
     public static Label Text(string text, TextStyle style, float width = 0, float height = 0) =>
-        new Box("Text").Sized(width, height).Add(new Label(style, text) { Color = style.OutlineWidth > 0 ? Color.White : Palette.Ink });
+        new Box("Text").Sized(width, height)
+            .Add(new Label(style, text) { Color = style.OutlineWidth > 0 ? Color.White : Palette.Ink });
 
     public static T Tinted<T>(this T visual, Color color) where T : Visual
     {
