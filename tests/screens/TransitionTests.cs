@@ -71,7 +71,7 @@ public sealed class TransitionTests
     }
 
     [Fact]
-    public void A_player_can_start_hidden() 
+    public void A_player_can_start_hidden()
     {
         using TestApp app = Start();
         player.startBegin = player.hideDisable = true;
