@@ -15,21 +15,31 @@ static unsafe class RendererChoice
     static readonly string[] ProcessorDevices =
         ["llvmpipe", "softpipe", "swrast", "software rasterizer", "lavapipe", "basic render driver", "gdi generic", "apple software renderer"];
 
+    const string RenderNodes = "/dev/dri";
     const uint GlRenderer = 0x1F01;
     const int VulkanCpuDevice = 4;
 
     public static SDL_Renderer* Create(SDL_Window* window)
     {
-        var renderer = SDL_CreateRenderer(window, (byte*)null);
-        if (renderer == null || Sdl.IsSoftware(renderer) || !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_RENDER_DRIVER)))
-            return renderer;
+        if (!string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_RENDER_DRIVER)))
+            return SDL_CreateRenderer(window, (byte*)null);
 
-        if (!DrawsOnProcessor(renderer))
+        // Asking the graphics library would load it, and with it tens of megabytes that stay resident for good.
+        if (HasNoGraphicsDevice())
+            return SDL_CreateRenderer(window, "software"u8);
+
+        var renderer = SDL_CreateRenderer(window, (byte*)null);
+        if (renderer == null || Sdl.IsSoftware(renderer) || !DrawsOnProcessor(renderer))
             return renderer;
 
         SDL_DestroyRenderer(renderer);
         return SDL_CreateRenderer(window, "software"u8);
     }
+
+    /// <summary>Where the kernel offers no device to render with, whatever draws does so on the processor.</summary>
+    static bool HasNoGraphicsDevice() =>
+        (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        && !(Directory.Exists(RenderNodes) && Directory.EnumerateFileSystemEntries(RenderNodes, "renderD*").Any());
 
     /// <summary>Asks the graphics interface behind the renderer what its device is. An interface it cannot ask counts as a card.</summary>
     static bool DrawsOnProcessor(SDL_Renderer* renderer)
