@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using Updrop.Desktop;
 
 namespace Updrop.Tests.Desktop;
@@ -71,6 +72,47 @@ public sealed class LaunchTests : IDisposable
             Assert.Equal(ExitCode.DataFolderInUse, Assert.Throws<LaunchException>(() => new DataFolder(path)).ExitCode);
 
         new DataFolder(path).Dispose();
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void An_older_data_folder_is_taken_back_from_other_users_but_for_what_is_not_ours()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        const UnixFileMode open = OwnerOnly.FileMode | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        const UnixFileMode openFolder = OwnerOnly.FolderMode | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+        string path = folder["old"];
+        string[] ours =
+        [
+            ".lock", "prefs.json", "prefs.json.tmp", "prefs.copy.json", "device.json", "backend.db", "backend.db-journal",
+            "analytics.jsonl", "saveData/data.dat", "saveData/data.dat.damaged/x",
+        ];
+        string[] theirs = ["notes.txt", "prefsjson", "../outside"];
+        foreach (string name in ours.Concat(theirs).Select(name => Path.Combine(path, name)))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(name)!, openFolder);
+            File.WriteAllText(name, "");
+            File.SetUnixFileMode(name, open);
+        }
+
+        File.CreateSymbolicLink(Path.Combine(path, "device.json.damaged"), folder["outside"]);
+        File.SetUnixFileMode(path, openFolder);
+        using (new DataFolder(path))
+        {
+            Assert.All(ours.Select(name => Path.Combine(path, name)), name => Assert.Equal(OwnerOnly.FileMode, File.GetUnixFileMode(name)));
+            Assert.All(theirs.Select(name => Path.Combine(path, name)), name => Assert.Equal(open, File.GetUnixFileMode(name)));
+            Assert.All(
+                [path, Path.Combine(path, "saveData"), Path.Combine(path, "saveData/data.dat.damaged")],
+                name => Assert.Equal(OwnerOnly.FolderMode, File.GetUnixFileMode(name)));
+        }
+
+        using (new DataFolder(folder["new/data"]))
+        {
+            Assert.Equal(OwnerOnly.FolderMode, File.GetUnixFileMode(folder["new/data"]));
+            Assert.Equal(OwnerOnly.FileMode, File.GetUnixFileMode(folder["new/data/.lock"]));
+        }
     }
 
     [Theory]

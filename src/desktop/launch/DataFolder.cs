@@ -1,8 +1,13 @@
+using Updrop.Game;
+using Updrop.StandIns;
+
 namespace Updrop.Desktop;
 
 /// <summary>The persistent data folder, held against other copies of the game until it is disposed or the process ends.</summary>
 public sealed class DataFolder : IDisposable
 {
+    const string LockName = ".lock";
+
     readonly FileStream held;
 
     /// <summary>Creates the folder if need be.</summary>
@@ -11,9 +16,12 @@ public sealed class DataFolder : IDisposable
     {
         try
         {
-            FullPath = Directory.CreateDirectory(path).FullName;
-            File.Create(Path.Combine(FullPath, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            FullPath = OwnerOnly.CreateFolder(path).FullName;
+            OwnerOnly.Open(
+                Path.Combine(FullPath, Path.GetRandomFileName()), FileMode.CreateNew, FileAccess.Write, FileShare.None,
+                FileOptions.DeleteOnClose).Dispose();
             held = Hold(FullPath);
+            TakeBack(FullPath);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -36,12 +44,25 @@ public sealed class DataFolder : IDisposable
 
     public void Dispose() => held.Dispose();
 
+    // Earlier versions left the folder and these open to every user of the computer. Each name stands for the entries that
+    // share its stem too: copies, temporary and damaged files, and SQLite's journals. Anything else here is not ours to change.
+    static void TakeBack(string folder)
+    {
+        string[] stems = [.. new[]
+        {
+            LockName, SaveGameHelper.FolderName, "prefs.json", AnalyticsSink.FileName, BuiltInBackend.FileName,
+            DeviceIdentity.FileName,
+        }.Select(name => name.StartsWith('.') ? name : Path.GetFileNameWithoutExtension(name))];
+
+        OwnerOnly.Protect(folder, name => stems.Any(stem => name == stem || name.StartsWith(stem + '.')));
+    }
+
     // The system's lock counts, not the file: one that a crash left behind keeps nobody out.
     static FileStream Hold(string folder)
     {
         try
         {
-            return File.Open(Path.Combine(folder, ".lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return OwnerOnly.Open(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException)
         {
