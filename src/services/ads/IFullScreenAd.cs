@@ -1,4 +1,4 @@
-namespace Updrop.Engine;
+namespace Updrop.ServiceContracts;
 
 /// <summary>A loaded ad that covers the screen. It can be shown once.</summary>
 public interface IFullScreenAd : IDisplayedAd

@@ -1,4 +1,4 @@
-namespace Updrop.Engine;
+namespace Updrop.ServiceContracts;
 
 /// <summary>The client of the store that the application came from: its in-app review and its page.</summary>
 public interface IStoreClient

@@ -1,4 +1,4 @@
-namespace Updrop.Engine;
+namespace Updrop.ServiceContracts;
 
 /// <summary>What the platform knows this device by.</summary>
 public interface IDeviceIdentity

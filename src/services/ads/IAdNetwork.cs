@@ -1,4 +1,4 @@
-namespace Updrop.Engine;
+namespace Updrop.ServiceContracts;
 
 /// <summary>The client of an ad network. It answers through callbacks and events, never during the call that asked.</summary>
 public interface IAdNetwork

@@ -1,4 +1,4 @@
-namespace Updrop.Engine;
+namespace Updrop.ServiceContracts;
 
 /// <summary>The texts and pictures of an ad that the application lays out itself.</summary>
 public interface INativeAd : IAd

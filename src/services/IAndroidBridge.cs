@@ -1,4 +1,4 @@
-namespace Updrop.Engine;
+namespace Updrop.ServiceContracts;
 
 /// <summary>The way into the Android runtime. Its failures are exceptions, and pass to the caller.</summary>
 public interface IAndroidBridge

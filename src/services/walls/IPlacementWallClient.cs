@@ -1,4 +1,4 @@
-namespace Updrop.Engine;
+namespace Updrop.ServiceContracts;
 
 /// <summary>The client of an offer wall whose content is first requested for a named placement, and then shown.</summary>
 public interface IPlacementWallClient

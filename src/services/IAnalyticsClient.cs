@@ -1,4 +1,4 @@
-namespace Updrop.Engine;
+namespace Updrop.ServiceContracts;
 
 /// <summary>The client of an analytics service.</summary>
 public interface IAnalyticsClient

@@ -1,4 +1,4 @@
-namespace Updrop.Engine;
+namespace Updrop.ServiceContracts;
 
 /// <summary>The client of an offer wall that is started once, then shown with one call. Events carry the placement id.</summary>
 public interface IDirectWallClient

@@ -1,4 +1,4 @@
-namespace Updrop.Engine;
+namespace Updrop.ServiceContracts;
 
 /// <summary>A banner's size in points.</summary>
 public readonly record struct AdSize(int Width, int Height)

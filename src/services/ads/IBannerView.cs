@@ -1,4 +1,4 @@
-namespace Updrop.Engine;
+namespace Updrop.ServiceContracts;
 
 /// <summary>A place for a banner above the application. It is empty until a load succeeds.</summary>
 public interface IBannerView : IDisplayedAd

@@ -1,4 +1,4 @@
-namespace Updrop.Engine;
+namespace Updrop.ServiceContracts;
 
 /// <summary>What ads of every format have in common.</summary>
 public interface IAd
