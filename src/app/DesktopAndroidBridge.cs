@@ -1,4 +1,4 @@
-namespace Updrop.Desktop;
+namespace Updrop.Application;
 
 /// <summary>A desktop has no Android runtime, and says so rather than making up an answer.</summary>
 sealed class DesktopAndroidBridge : IAndroidBridge

@@ -4,7 +4,7 @@ using Updrop.Sdk;
 using Updrop.StandIns;
 using Updrop.TileGame;
 
-namespace Updrop.Desktop;
+namespace Updrop.Application;
 
 /// <summary>The one place that decides which content and which outside services an application gets, whatever its host.</summary>
 public static class Wiring

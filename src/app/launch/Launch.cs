@@ -1,4 +1,4 @@
-namespace Updrop.Desktop;
+namespace Updrop.Application;
 
 /// <summary>Everything the command line decides.</summary>
 /// <param name="DataDirectory">Null for the default folder.</param>

@@ -1,4 +1,4 @@
-namespace Updrop.Desktop;
+namespace Updrop.Application;
 
 /// <summary>The persistent data folder, held against other copies of the game until it is disposed or the process ends.</summary>
 public sealed class DataFolder : IDisposable

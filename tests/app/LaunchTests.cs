@@ -1,7 +1,6 @@
 using System.Diagnostics;
-using Updrop.Desktop;
 
-namespace Updrop.Tests.Desktop;
+namespace Updrop.Tests.Application;
 
 public sealed class LaunchTests : IDisposable
 {
@@ -91,7 +90,7 @@ public sealed class LaunchTests : IDisposable
     {
         File.WriteAllText(folder["file"], "");
         using var held = new DataFolder(folder["held"]);
-        using var program = Process.Start(new ProcessStartInfo("dotnet", [typeof(Wiring).Assembly.Location, option, value])
+        using var program = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "updrop.dll"), option, value])
         {
             WorkingDirectory = folder.Path,
             RedirectStandardError = true,

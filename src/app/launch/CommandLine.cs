@@ -2,7 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 
-namespace Updrop.Desktop;
+namespace Updrop.Application;
 
 public sealed class CommandLine
 {

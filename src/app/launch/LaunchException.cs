@@ -1,4 +1,4 @@
-namespace Updrop.Desktop;
+namespace Updrop.Application;
 
 public enum ExitCode
 {

@@ -1,6 +1,6 @@
 using Updrop.StandIns;
 
-namespace Updrop.Desktop;
+namespace Updrop.Application;
 
 /// <summary>The choices of the command line that decide what the application is made of.</summary>
 public sealed record LaunchOptions
