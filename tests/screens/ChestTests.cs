@@ -2,7 +2,7 @@ using Updrop.Game;
 using Updrop.Screens;
 using Updrop.Sdk;
 
-namespace Updrop.Tests.Shop;
+namespace Updrop.Tests.Screens;
 
 public class ChestTests
 {

@@ -1,8 +1,9 @@
 using Updrop.Game;
 using Updrop.Screens;
 using Updrop.Sdk;
+using Updrop.Tests.Screens;
 
-namespace Updrop.Tests.Shop;
+namespace Updrop.Tests.GameCore;
 
 public class DebugOptionsTests
 {

@@ -1,8 +1,7 @@
 using Updrop.Sdk;
-using Updrop.Tests.Sdk;
-using static Updrop.Tests.Ads.AdFixtures;
+using static Updrop.Tests.Sdk.AdFixtures;
 
-namespace Updrop.Tests.Ads;
+namespace Updrop.Tests.Sdk;
 
 public class OfferWallTests
 {

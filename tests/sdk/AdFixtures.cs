@@ -1,8 +1,7 @@
 using Updrop.Sdk;
 using Updrop.StandIns;
-using Updrop.Tests.Sdk;
 
-namespace Updrop.Tests.Ads;
+namespace Updrop.Tests.Sdk;
 
 static class AdFixtures
 {

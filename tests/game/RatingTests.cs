@@ -1,8 +1,9 @@
 using Lumet;
 using Updrop.Foundation;
 using Updrop.StandIns;
+using Updrop.Tests.Screens;
 
-namespace Updrop.Tests.Shop;
+namespace Updrop.Tests.GameCore;
 
 public class RatingTests
 {

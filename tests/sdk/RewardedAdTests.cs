@@ -1,9 +1,8 @@
 using System.Text.Json.Nodes;
 using Updrop.Sdk;
-using Updrop.Tests.Sdk;
-using static Updrop.Tests.Ads.AdFixtures;
+using static Updrop.Tests.Sdk.AdFixtures;
 
-namespace Updrop.Tests.Ads;
+namespace Updrop.Tests.Sdk;
 
 public class RewardedAdTests
 {

@@ -5,7 +5,7 @@ using Updrop.Screens;
 using Updrop.Sdk;
 using Updrop.StandIns;
 
-namespace Updrop.Tests.Shop;
+namespace Updrop.Tests.Screens;
 
 /// <summary>Players whom no unasked offer interrupts.</summary>
 static class Customer

@@ -1,4 +1,4 @@
-namespace Updrop.Tests.Engine;
+namespace Updrop.Tests.Headless;
 
 public sealed class FixtureTests : IDisposable
 {

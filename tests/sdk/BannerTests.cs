@@ -1,8 +1,8 @@
 using Updrop.Screens;
 using Updrop.Sdk;
-using static Updrop.Tests.Ads.AdFixtures;
+using static Updrop.Tests.Sdk.AdFixtures;
 
-namespace Updrop.Tests.Ads;
+namespace Updrop.Tests.Sdk;
 
 public class BannerTests
 {

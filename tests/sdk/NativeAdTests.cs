@@ -1,9 +1,8 @@
 using Updrop.Content;
 using Updrop.Sdk;
-using Updrop.Tests.Sdk;
-using static Updrop.Tests.Ads.AdFixtures;
+using static Updrop.Tests.Sdk.AdFixtures;
 
-namespace Updrop.Tests.Ads;
+namespace Updrop.Tests.Sdk;
 
 public class NativeAdTests
 {

@@ -1,10 +1,9 @@
 using System.Text.Json.Nodes;
 using Updrop.Content;
 using Updrop.Sdk;
-using Updrop.Tests.Sdk;
-using static Updrop.Tests.Ads.AdFixtures;
+using static Updrop.Tests.Sdk.AdFixtures;
 
-namespace Updrop.Tests.Ads;
+namespace Updrop.Tests.Sdk;
 
 public class FullScreenAdTests
 {

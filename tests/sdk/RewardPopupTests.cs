@@ -1,10 +1,9 @@
 using Updrop.Screens;
 using Updrop.Sdk;
 using Updrop.StandIns;
-using Updrop.Tests.Sdk;
-using static Updrop.Tests.Ads.AdFixtures;
+using static Updrop.Tests.Sdk.AdFixtures;
 
-namespace Updrop.Tests.Ads;
+namespace Updrop.Tests.Sdk;
 
 public class RewardPopupTests
 {

@@ -1,6 +1,6 @@
 using Updrop.Screens;
 
-namespace Updrop.Tests.Shop;
+namespace Updrop.Tests.Screens;
 
 public class FreeCurrencyTests
 {
