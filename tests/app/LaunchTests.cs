@@ -112,6 +112,16 @@ public sealed class LaunchTests : IDisposable
             Assert.Equal(OwnerOnly.FolderMode, File.GetUnixFileMode(folder["new/data"]));
             Assert.Equal(OwnerOnly.FileMode, File.GetUnixFileMode(folder["new/data/.lock"]));
         }
+
+        // A data folder that is a link is taken back all the same.
+        File.SetUnixFileMode(path, openFolder);
+        File.SetUnixFileMode(Path.Combine(path, "prefs.json"), open);
+        Directory.CreateSymbolicLink(folder["linked"], path);
+        using (new DataFolder(folder["linked"]))
+        {
+            Assert.Equal(OwnerOnly.FolderMode, File.GetUnixFileMode(path));
+            Assert.Equal(OwnerOnly.FileMode, File.GetUnixFileMode(Path.Combine(path, "prefs.json")));
+        }
     }
 
     [Theory]
