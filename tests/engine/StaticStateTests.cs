@@ -13,8 +13,8 @@ public class StaticStateTests
 
     public static TheoryData<string> Assemblies =>
     [
-        "Updrop.Engine", "Updrop.Foundation", "Updrop.Sdk", "Updrop.Game", "Updrop.Content", "Updrop.SelfTest", "Updrop.TileGame",
-        "Updrop.StandIns",
+        "Updrop.Engine", "Updrop.ServiceContracts", "Updrop.Foundation", "Updrop.Sdk", "Updrop.Game", "Updrop.Content",
+        "Updrop.SelfTest", "Updrop.TileGame", "Updrop.StandIns", "Updrop.Application",
     ];
 
     [Theory]
