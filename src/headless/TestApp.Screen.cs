@@ -23,8 +23,10 @@ public sealed partial class TestApp
     /// <summary>Whether a switched-on <typeparamref name="TScreen"/> holds in <paramref name="pick"/> what a press would reach.</summary>
     public bool CanTap<TScreen>(Func<TScreen, ISceneItem?> pick) where TScreen : class => Held(pick).Any(CanTap);
 
-    /// <summary>Waits until what a switched-on <typeparamref name="TScreen"/> holds in <paramref name="pick"/> can be tapped, and taps
-    /// it. The compiler checks the pick, which a renamed control would break.</summary>
+    /// <summary>
+    /// Waits until what a switched-on <typeparamref name="TScreen"/> holds in <paramref name="pick"/> can be tapped, and taps it.
+    /// The compiler checks the pick, so that a control that is renamed or taken away breaks the build, not a run.
+    /// </summary>
     /// <example><c>app.Tap&lt;GUIPause&gt;(pause =&gt; pause.resumeButton)</c></example>
     public void Tap<TScreen>(Func<TScreen, ISceneItem?> pick, double limit = 30) where TScreen : class
     {
@@ -36,7 +38,10 @@ public sealed partial class TestApp
     public bool CanTap(string name) => Named(name).Any(CanTap);
 
     /// <summary>Waits until it can be tapped, as a person would, and taps it.</summary>
-    /// <param name="name">The name that the page gives it, which is the text that it shows or says what a person sees.</param>
+    /// <param name="name">
+    /// The name of its node: a button of the theme is named after its caption, and the other controls are named where they are
+    /// built, after what they do, such as <c>Close ad</c>.
+    /// </param>
     public void Tap(string name, double limit = 30)
     {
         RunUntil(() => CanTap(name), limit, $"a chance to tap '{name}'");
