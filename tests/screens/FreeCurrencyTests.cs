@@ -25,14 +25,14 @@ public class FreeCurrencyTests
     public void Each_video_cools_down_by_itself_also_across_a_restart(Video video)
     {
         using var app = Customer.InShop();
-        app.Tap(Button(app.Shop, video));
+        app.Tap(VideoButton(app.Shop, video));
         app.WatchAd();
         app.CollectPrize();
         app.Restart();
         app.OpenShop();
 
-        Button watched = Button(app.Shop, video);
-        Button other = Button(app.Shop, video == Video.Gold ? Video.Gem : Video.Gold);
+        Button watched = VideoButton(app.Shop, video);
+        Button other = VideoButton(app.Shop, video == Video.Gold ? Video.Gem : Video.Gold);
         Assert.False(app.CanTap(watched));
         Assert.True(app.CanTap(other));
         string before = Assert.Single(app.Texts, text => text.StartsWith("Available in: \n 00:00:"));
@@ -52,7 +52,7 @@ public class FreeCurrencyTests
     public void A_video_that_fails_says_so_pays_nothing_and_can_be_tried_again(Video video, string failure, string? logged)
     {
         using var app = TestApp.AtMainMenu(Customer.Options(), started => started.Ads.HasFill = failure != "no fill");
-        Button button = Button(app.OpenShop(), video);
+        Button button = VideoButton(app.OpenShop(), video);
         app.Ads.FailsToShow = failure == "not shown";
         app.Backend.ConfirmsRewards = failure != "never confirmed";
         app.Tap(button);
@@ -146,5 +146,5 @@ public class FreeCurrencyTests
 
     public enum Video { Gold, Gem }
 
-    static Button Button(GUIShop shop, Video video) => video == Video.Gold ? shop.btnWatchAdGold : shop.btnWatchAdGem;
+    static Button VideoButton(GUIShop shop, Video video) => video == Video.Gold ? shop.btnWatchAdGold : shop.btnWatchAdGem;
 }
