@@ -87,8 +87,12 @@ public class StaticStateTests
         if (type.Namespace is "System.Collections.Immutable" or "System.Collections.Frozen")
             return type.GetGenericArguments().All(argument => IsImmutable(argument, null, seen));
 
-        if (type.IsInterface || !seen.Add(type))
-            return !type.IsInterface;
+        // Behind an interface could be anything. A type that refers to itself is judged by its other fields.
+        if (type.IsInterface)
+            return false;
+
+        if (!seen.Add(type))
+            return true;
 
         // A value type in a read-only field is a copy that nobody can change; only what it refers to can change.
         return Lineage(type).SelectMany(own => own.GetFields(Members))
