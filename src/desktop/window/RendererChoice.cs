@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
@@ -12,7 +13,7 @@ namespace Updrop.Desktop;
 static unsafe class RendererChoice
 {
     // What the rasterisers of Mesa, Windows and macOS call themselves, in lower case.
-    static readonly string[] ProcessorDevices =
+    static readonly ImmutableArray<string> ProcessorDevices =
         ["llvmpipe", "softpipe", "swrast", "software rasterizer", "lavapipe", "basic render driver", "gdi generic", "apple software renderer"];
 
     const string RenderNodes = "/dev/dri";
