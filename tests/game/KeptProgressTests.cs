@@ -1,6 +1,8 @@
 using Updrop.Desktop;
 using Updrop.Foundation;
 using Updrop.Game;
+using Updrop.Sdk;
+using Updrop.Tests.Shop;
 
 namespace Updrop.Tests.GameCore;
 
@@ -44,5 +46,46 @@ public sealed class KeptProgressTests
 
         app.Relaunch(online: true);
         Assert.Equal((account, 200), (app.Account.Id, app.Gold));
+    }
+
+    [Fact]
+    public void A_pet_bought_just_before_the_preferences_were_lost_stays_paid_for()
+    {
+        using var app = Customer.InShop(gold: 1000);
+        app.BuyChest();
+        app.CollectPrize();
+        List<int> skins = [.. app.Save.SkinList];
+        app.Quit();
+        File.Delete(app.Data["prefs.json"]);
+
+        app.Relaunch(online: true);
+        Assert.Equal(600, app.Gold);
+        Assert.Equal(skins, app.Save.SkinList);
+        app.Run(61);
+        Assert.Equal(600, app.Account.Coin);
+    }
+
+    [Fact]
+    public void Gold_from_before_the_first_login_is_counted_once_though_the_folder_could_not_be_written_then()
+    {
+        using var app = TestApp.Start(GameFixtures.NoAds);
+        app.Network.IsReachable = false;
+        app.ChangeAccount(account => account with { Coin = 500 });
+        app.ReachMainMenu();
+        app.Earn(50);
+        app.Run(1);
+        app.ToleratesErrors = true;
+        DirectoryInfo obstacle = Directory.CreateDirectory(app.Data["prefs.json.tmp"]);
+
+        app.Network.IsReachable = true;
+        app.RunUntil(() => app.Save.HasLoginState);
+        VelnorSupport.GetUser()!.SaveAllAsync().Forget();
+        app.Run(3);
+        app.Kill();
+        obstacle.Delete();
+
+        app.Relaunch(online: true);
+        app.Run(61);
+        Assert.Equal((550, 550), (app.Gold, app.Account.Coin));
     }
 }

@@ -85,8 +85,9 @@ public sealed class GameInitController : Component
     {
         txtLogin.Text = "Login Fail";
         Log.Error("Fail");
-        ResourceInGameHelper.Initialize(save);
         save.AssignSaveFromLocal();
+        save.MergeWithLocalRecord();
+        ResourceInGameHelper.Initialize(save);
         sceneStateManager.SetCallCheckInternet();
     }
 

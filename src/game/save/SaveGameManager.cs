@@ -74,12 +74,11 @@ public sealed partial class SaveGameManager : Component, ISingleton
     public void SaveAllDataLocal()
     {
         UpdateLocalRecord();
-        if (IsOnAccount)
-            MirrorCurrencies(account);
+        MirrorCurrencies();
         if (!userLocalData.Equals(getUserDefaultData()) && !Prefs.Has(SaveWasChangedKey))
             Prefs.SetInt(SaveWasChangedKey, 1);
 
-        // The preferences say what gold the account is still owed. If they lagged, a kill could keep a skin and refund its price.
+        // The preferences hold the balances' owner. If they lagged, a kill could keep a skin and refund its price.
         Prefs.Flush();
         SaveGameHelper.Save(userLocalData);
     }
@@ -103,7 +102,7 @@ public sealed partial class SaveGameManager : Component, ISingleton
 
     protected override void OnQuit()
     {
-        if (isDirty || (IsOnAccount && account.Money != userLocalData.Diamond))
+        if (isDirty || Owner.Money != userLocalData.Diamond || Owner.Coin != userLocalData.Gold)
             WritePending();
     }
 
