@@ -72,6 +72,7 @@ public sealed class GameInitController : Component
 
         bool isMerged = await tryMerge(save);
         ResourceInGameHelper.Initialize(save);
+        OwedGold.CollectAsync().Forget();
         if (isMerged)
             await Async.Delay(1000, token);
         else

@@ -78,6 +78,7 @@ public sealed partial class SaveGameManager
             MergeWith(user);
             WritePending();
             await SaveGameData();
+            OwedGold.CollectAsync().Forget();
         }
 
         SetLoginState(isLoggedIn);
@@ -160,6 +161,9 @@ public sealed partial class SaveGameManager
             return;
 
         GUIOverlayController.ShowGUIReward(GUIReceiveRewardParam.Framed(GameConstants.SpriteDiamondPack, balance - curDiamond));
+
+        // The diamonds are credited and now shown, so a restart before the video's poll ends has nothing left to show.
+        UnfinishedReward.End();
         isProcessGetGem = false;
         curDiamond = balance;
     }

@@ -46,11 +46,38 @@ public abstract partial class VelnorAdsBase
     async Task<VelnorResutlAds> RunRewardedAd(JsonObject ad, bool storesCooldowns, bool readsMoney, Func<Task<bool>> show)
     {
         IsRewardPending = true;
+        var result = VelnorResutlAds.CreateResultFail();
         try
         {
-            return await Announce(ad) && await show()
-                ? await PollReward(storesCooldowns, readsMoney)
-                : VelnorResutlAds.CreateResultFail();
+            UnfinishedReward.Begin(ad);
+            if (await Announce(ad) && await show())
+                result = await PollReward(storesCooldowns, readsMoney);
+            return result;
+        }
+        finally
+        {
+            // A reward that the back end credits is paid once its balance is read; the game pays its own and then ends it.
+            if (!result.isSuccess || readsMoney)
+                UnfinishedReward.End();
+            IsRewardPending = false;
+        }
+    }
+
+    /// <summary>
+    /// Pays, through the back end's confirmation, the reward of an ad that an earlier run announced but never finished: it was
+    /// quit or killed under the ad, or before the poll. Other rewarded ads wait meanwhile, since a new announcement would drop
+    /// the reward.
+    /// </summary>
+    public async Task<UnfinishedReward?> CollectUnfinishedRewardAsync()
+    {
+        await VelnorSupport.WaitForRewardTurn();
+        IsRewardPending = true;
+        try
+        {
+            var reward = await UnfinishedReward.CollectAsync(StoreCooldowns);
+            if (reward is { Diamonds: > 0 })
+                await (VelnorLoginSupport.User ?? throw new InvalidOperationException("No user record.")).GetMoneyAsync();
+            return reward;
         }
         finally
         {
@@ -69,6 +96,7 @@ public abstract partial class VelnorAdsBase
             if (await AwaitConfirmation() is not { } confirmation)
                 return result;
 
+            UnfinishedReward.Confirm(confirmation);
             result.isSuccess = true;
             if (storesCooldowns)
                 StoreCooldowns(confirmation);
