@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Updrop.Sdk;
@@ -78,6 +79,12 @@ public abstract partial class VelnorAdsBase
             if (reward is { Diamonds: > 0 })
                 await (VelnorLoginSupport.User ?? throw new InvalidOperationException("No user record.")).GetMoneyAsync();
             return reward;
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            // A garbled answer, say. What is stored stays for the next login.
+            Log.Error(error);
+            return null;
         }
         finally
         {
