@@ -88,4 +88,22 @@ public sealed class KeptProgressTests
         app.Run(61);
         Assert.Equal((550, 550), (app.Gold, app.Account.Coin));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_best_score_and_a_pet_outlive_a_scrambled_save_file(bool online)
+    {
+        using var app = TestApp.AtMainMenu(GameFixtures.NoAds);
+        app.Save.BestScore = 57;
+        app.Save.AddSkin(3);
+        app.Quit();
+        byte[] bytes = File.ReadAllBytes(app.SavePath);
+        new Random(2).NextBytes(bytes);
+        File.WriteAllBytes(app.SavePath, bytes);
+
+        app.Relaunch(online);
+        Assert.Equal(57, app.Save.BestScore);
+        Assert.Equal([0, 3], app.Save.SkinList);
+    }
 }

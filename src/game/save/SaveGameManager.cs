@@ -29,13 +29,13 @@ public sealed partial class SaveGameManager : Component, ISingleton
 
     public bool IsTurnOnSoundEffect { get => userGameData.TurnOnSoundEffect; set => Edit().TurnOnSoundEffect = value; }
 
-    public int BestScore { get => userGameData.BestScore; set => Edit().BestScore = value; }
+    public int BestScore { get => userGameData.BestScore; set => Achieve(data => data.BestScore = value); }
 
     public int LastScore { get => userGameData.LastScore; set => Edit().LastScore = value; }
 
     public int CurrentSkin { get => userGameData.CurrentSkin; set => Edit().CurrentSkin = value; }
 
-    public bool HasRating { get => userGameData.HasRating; set => Edit().HasRating = value; }
+    public bool HasRating { get => userGameData.HasRating; set => Achieve(data => data.HasRating = value); }
 
     /// <summary>The working copy's own list. Changing it in place does not mark the save pending; setting it does.</summary>
     public List<int> SkinList
@@ -43,7 +43,7 @@ public sealed partial class SaveGameManager : Component, ISingleton
         get => userGameData.SkinList ??= [];
         set
         {
-            Edit().SkinList = value;
+            Achieve(data => data.SkinList = value);
             SetAddSkinLocalSave(value);
         }
     }
@@ -148,6 +148,13 @@ public sealed partial class SaveGameManager : Component, ISingleton
     {
         isDirty = true;
         return userGameData;
+    }
+
+    // What was achieved goes to the owner's store at once as well, so that losing the save file alone takes none of it away.
+    void Achieve(Action<UserGameData> change)
+    {
+        change(Edit());
+        SaveGameData().Forget();
     }
 
     void UpdateLocalRecord()
