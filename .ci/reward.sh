@@ -6,17 +6,8 @@
 set -euo pipefail
 
 program=$1
-here=$(dirname "$0")/window
-work=$(mktemp -d)
 last_picture=artifacts/reward-failure.png
-export SDL_VIDEO_DRIVER=x11 SDL_AUDIO_DRIVER=dummy
-
-source "$here/process.sh"
-source "$here/player.sh"
-source "$here/block_game.sh"
-
-trap 'kill -KILL $game $manager 2>/dev/null || true; wait 2>/dev/null; rm -rf "$work"' EXIT
-touch "$work/stderr"
+source "$(dirname "$0")/window/session.sh"
 
 # The built-in back end's copy of its database holds the reward from the moment the ad network reports it.
 reported() { grep -qa '"Confirmed":false' "$1/backend.copy.db" 2>/dev/null; }
