@@ -2,7 +2,7 @@ using Updrop.Desktop;
 using Updrop.Foundation;
 using Updrop.Game;
 using Updrop.Sdk;
-using Updrop.Tests.Shop;
+using Updrop.Tests.Screens;
 
 namespace Updrop.Tests.GameCore;
 

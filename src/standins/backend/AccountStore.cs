@@ -122,6 +122,9 @@ sealed partial class AccountStore : IDisposable
         if (HeaderForbidsWriting(path))
             throw new InvalidDataException("The database's header names an unknown format.");
 
+        // SQLite would make the file readable to all, and gives its journal the file's mode. An empty file is an empty database.
+        if (!readOnly)
+            OwnerOnly.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite).Dispose();
         var store = new AccountStore(path, report, readOnly);
         try
         {
@@ -159,8 +162,7 @@ sealed partial class AccountStore : IDisposable
         if (copy is null)
             return;
 
-        File.Copy(copy, path + ".tmp", overwrite: true);
-        File.Move(path + ".tmp", path, overwrite: true);
+        AtomicFile.Write(path, File.ReadAllBytes(copy));
         if (line is not null)
             report?.Invoke(line);
     }
@@ -172,7 +174,8 @@ sealed partial class AccountStore : IDisposable
         string temporary = CopyPath + ".tmp";
         try
         {
-            File.Delete(temporary);
+            // SQLite writes into an empty file that is already there, which keeps the mode of the copy the owner's.
+            OwnerOnly.Open(temporary, FileMode.Create, FileAccess.Write).Dispose();
             Run("VACUUM INTO $1", temporary);
             File.Move(temporary, CopyPath, overwrite: true);
             copyHasFailed = false;
