@@ -106,4 +106,20 @@ public sealed class KeptProgressTests
         Assert.Equal(57, app.Save.BestScore);
         Assert.Equal([0, 3], app.Save.SkinList);
     }
+
+    [Fact]
+    public void A_quit_before_the_save_file_is_read_writes_nothing_over_it()
+    {
+        using var app = TestApp.AtMainMenu(GameFixtures.NoAds);
+        app.Earn(50);
+        app.Save.IsTurnOnMusic = false;
+        app.Save.AddSkin(3);
+        app.Quit();
+
+        app.Launch();
+        app.Quit();
+        app.Relaunch(online: true);
+        Assert.Equal((50, false), (app.Gold, app.Save.IsTurnOnMusic));
+        Assert.Equal([0, 3], app.Save.SkinList);
+    }
 }

@@ -21,6 +21,7 @@ public sealed partial class SaveGameManager : Component, ISingleton
     bool isDirty;
     float curTimeRequest;
     bool haveDefaultDataStart;
+    bool isLoaded;
     double? retryTime;
 
     public int InitPriority => initPriority;
@@ -67,6 +68,7 @@ public sealed partial class SaveGameManager : Component, ISingleton
         // From here on a write, whenever it comes, cannot put a blank working copy over the player's progress.
         AssignSaveFromLocal();
         isDirty = false;
+        isLoaded = true;
     }
 
     public void AssignSaveFromLocal() => userGameData = ToGameData(userLocalData);
@@ -102,7 +104,8 @@ public sealed partial class SaveGameManager : Component, ISingleton
 
     protected override void OnQuit()
     {
-        if (isDirty || Owner.Money != userLocalData.Diamond || Owner.Coin != userLocalData.Gold)
+        // Before the file is read, the working copy is a new player's, and would be written over the player's progress.
+        if (isLoaded && (isDirty || Owner.Money != userLocalData.Diamond || Owner.Coin != userLocalData.Gold))
             WritePending();
     }
 
