@@ -90,7 +90,10 @@ sealed class SoakRun(int seed, Journal journal) : IDisposable
 
     void End(TestApp launched)
     {
-        bool isQuit = launched.App.QuitRequested || dice.Chance(0.5), isTileGame = TilePlay.IsLaunched;
+        bool isQuit = launched.App.QuitRequested || dice.Chance(0.5);
+
+        // Only a launch that reached the game has surely opened every file of the block game.
+        bool hasOpenedAll = !TilePlay.IsLaunched && Sight.Game is not null;
         Keepsake? kept = Keep(launched, isQuit);
         if (isQuit)
         {
@@ -105,8 +108,8 @@ sealed class SoakRun(int seed, Journal journal) : IDisposable
             DataFiles.LeaveHalfWritten(launched.Data);
         }
 
-        // The tile game opens none of the block game's files, so a fault waits for the next launch of the latter.
-        if (isTileGame && wasFaulted)
+        // Otherwise a fault waits for the next launch that does. The tile game opens none of them.
+        if (wasFaulted && !hasOpenedAll)
             return;
 
         DataFiles.Verify(launched.Data, wasFaulted);
