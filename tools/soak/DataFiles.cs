@@ -56,9 +56,13 @@ static class DataFiles
     }
 
     /// <summary>Deletes, empties, cuts short or scrambles one file of the folder, as a disk or a player might between launches.</summary>
-    public static string Damage(TempFolder folder, Random dice)
+    /// <returns>What it did; null for a folder that is still empty, as after a first launch of the tile game.</returns>
+    public static string? Damage(TempFolder folder, Random dice)
     {
         string[] files = [.. Directory.EnumerateFiles(folder.Path, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)];
+        if (files.Length == 0)
+            return null;
+
         string path = dice.Pick(files);
         var fault = dice.Pick(Enum.GetValues<Fault>());
         byte[] bytes = File.ReadAllBytes(path);

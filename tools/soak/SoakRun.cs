@@ -118,11 +118,14 @@ sealed class SoakRun(int seed, Journal journal) : IDisposable
         if (problems.Length > (wasFaulted ? 1 : 0))
             throw new SoakFailure($"The launch reported: {string.Join(" | ", problems)}");
 
-        wasFaulted = dice.Chance(FaultShare);
-        if (wasFaulted)
+        if (dice.Chance(FaultShare) && DataFiles.Damage(launched.Data, dice) is { } fault)
         {
-            journal.Count("file faults", DataFiles.Damage(launched.Data, dice));
-            ledger.Kept = kept;
+            journal.Count("file faults", fault);
+            (wasFaulted, ledger.Kept) = (true, kept);
+        }
+        else
+        {
+            wasFaulted = false;
         }
     }
 
