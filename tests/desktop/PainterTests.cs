@@ -165,6 +165,29 @@ public sealed class PainterTests : IDisposable
     }
 
     [Fact]
+    public void A_tint_that_stays_is_drawn_from_a_tinted_copy_with_the_same_pixels()
+    {
+        var ring = Svg("""<circle cx="50" cy="50" r="40" fill="none" stroke="#fff" stroke-width="12" opacity="0.6"/>""");
+        DrawCommand[] frame =
+        [
+            Backdrop,
+            Picture(ring, new(200, 200), Matrix3x2.CreateTranslation(300, 300)) with { Tint = Color.Hex(0x40C0FF, 0.5f) },
+            Text(Score(7), new(100, 900)) with { Tint = Color.Hex(0xFFD700, 0.5f) },
+        ];
+        painter.Paint(frame);
+        uint[] resampled = painter.ReadPixels();
+        long bytes = painter.TextureBytes;
+        for (int i = 0; i < 3; i++)
+        {
+            painter.Invalidate();
+            painter.Paint(frame);
+        }
+
+        Assert.True(painter.TextureBytes > bytes, "Nothing was copied tinted.");
+        Assert.Equal(resampled, painter.ReadPixels());
+    }
+
+    [Fact]
     public void A_frame_equal_to_the_one_on_show_is_not_drawn_again()
     {
         DrawCommand[] still = [Backdrop, Picture(Quarters(), new(200, 200), Matrix3x2.CreateTranslation(300, 300))];

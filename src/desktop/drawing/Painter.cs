@@ -176,7 +176,7 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
             else if (resampler is null)
                 texture.Draw(quad);
             else
-                texture.DrawInSoftware(quad, area, resampler);
+                texture.DrawInSoftware(quad, area, resampler, Textures.Frame);
         }
     }
 

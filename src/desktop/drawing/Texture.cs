@@ -14,8 +14,16 @@ sealed unsafe class Texture : IDisposable
     // resampler reads these.
     readonly SKBitmap? premultiplied;
 
-    public Texture(SDL_Renderer* renderer, Raster raster, bool isSoftware)
+    // Texts and most pictures keep one tint for many frames. Tinted once, such a copy is drawn as fast as an untinted one.
+    readonly Action<long>? charge;
+    SDL_Texture* tinted;
+    Rgba tintedAs, lastTint;
+    long lastTintFrame = -1, tintedFrame;
+
+    /// <param name="charge">Told of the bytes that a tinted copy holds once it is made.</param>
+    public Texture(SDL_Renderer* renderer, Raster raster, bool isSoftware, Action<long>? charge = null)
     {
+        this.charge = charge;
         var bitmap = raster.Bitmap;
         this.renderer = renderer;
         Size = new(bitmap.Width, bitmap.Height);
@@ -35,13 +43,18 @@ sealed unsafe class Texture : IDisposable
     public Vector2 Offset { get; }
 
     public bool IsOpaque { get; }
-    public long Bytes { get; }
+    public long Bytes { get; private set; }
 
-    public void DrawInSoftware(in Quad quad, PixelRect area, Resampler resampler)
+    /// <param name="frame">Tells a tint that stays from one that changes in every frame, which is not worth a copy.</param>
+    public void DrawInSoftware(in Quad quad, PixelRect area, Resampler resampler, long frame)
     {
         var box = quad.Box;
-        if (quad.Tint == Rgba.White && !quad.IsResampled)
+        if (quad.IsResampled)
+            resampler.Draw(premultiplied!, quad, area);
+        else if (quad.Tint == Rgba.White)
             SDL_RenderTexture(renderer, texture, null, &box);
+        else if (TintedAs(quad, frame) is var copy && copy != null)
+            SDL_RenderTexture(renderer, copy, null, &box);
         else
             resampler.Draw(premultiplied!, quad, area);
     }
@@ -60,7 +73,61 @@ sealed unsafe class Texture : IDisposable
     public void Dispose()
     {
         SDL_DestroyTexture(texture);
+        SDL_DestroyTexture(tinted);
         premultiplied?.Dispose();
+    }
+
+    /// <summary>
+    /// The texture tinted as the quad asks, once the same tint has been drawn in two frames. The sampler makes its pixels, as it
+    /// would each time otherwise, so a copy draws exactly what the resampler would.
+    /// </summary>
+    SDL_Texture* TintedAs(in Quad quad, long frame)
+    {
+        if (tinted != null && tintedAs == quad.Tint)
+        {
+            tintedFrame = frame;
+            return tinted;
+        }
+
+        // A texture drawn in two tints at once would otherwise be tinted anew in every frame.
+        bool repeats = quad.Tint == lastTint && frame != lastTintFrame;
+        (lastTint, lastTintFrame) = (quad.Tint, frame);
+        if (!repeats || tinted != null && tintedFrame >= frame - 1)
+            return null;
+
+        int width = (int)Size.X, height = (int)Size.Y;
+        if (tinted == null)
+        {
+            // Streaming, as the resampler's tile is: the software renderer blends a static texture with other rounding.
+            var access = SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING;
+            tinted = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, access, width, height);
+            SDL_SetTextureBlendMode(Sdl.Require(tinted, "a texture"), SDL_BlendMode.SDL_BLENDMODE_BLEND);
+            long bytes = (long)width * height * sizeof(uint);
+            Bytes += bytes;
+            charge?.Invoke(bytes);
+        }
+
+        nint pixels;
+        int pitch;
+        if (!SDL_LockTexture(tinted, null, &pixels, &pitch))
+            return null;
+
+        // The sampler writes whole groups of eight, which could run past the end of the texture's last row.
+        int stride = (width + 7) & ~7;
+        Span<uint> row = stride <= Raster.MaxSide ? stackalloc uint[stride] : new uint[stride];
+        var sampler = new Sampler(premultiplied!, quad with { Corner = Vector2.Zero });
+        fixed (uint* samples = row)
+        {
+            for (int y = 0; y < height; y++, pixels += pitch)
+            {
+                sampler.SampleRow(0, y, width, samples);
+                row[..width].CopyTo(new Span<uint>((void*)pixels, width));
+            }
+        }
+
+        SDL_UnlockTexture(tinted);
+        (tintedAs, tintedFrame) = (quad.Tint, frame);
+        return tinted;
     }
 
     SDL_Texture* Upload(SKBitmap bitmap)

@@ -14,11 +14,15 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> repor
     readonly Dictionary<TextureKey, LinkedListNode<Entry>> entries = [];
     readonly LinkedList<Entry> oldestFirst = [];
     readonly HashSet<TextureKey> missing = [];
+    Action<long>? chargeCopy;
     float scale;
     long budget;
     long frame;
 
     public long Bytes { get; private set; }
+
+    /// <summary>Counts the frames drawn, so that textures can tell what repeats from one frame to the next.</summary>
+    public long Frame => frame;
 
     public Texture this[TextureKey key] => entries[key].ValueRef.Texture;
 
@@ -50,6 +54,7 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> repor
         if (missing.Count == 0)
             return;
 
+        chargeCopy ??= bytes => Bytes += bytes;
         TextureKey[] keys = [.. missing];
         missing.Clear();
         foreach (var (key, raster, error) in RasteriseAll(keys))
@@ -59,7 +64,7 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> repor
                 if (error is not null)
                     reportError(error);
 
-                var texture = new Texture(renderer, raster, Sdl.IsSoftware(renderer));
+                var texture = new Texture(renderer, raster, Sdl.IsSoftware(renderer), chargeCopy);
                 entries[key] = oldestFirst.AddLast(new Entry(key, texture, frame));
                 Bytes += texture.Bytes + OverheadBytes;
             }
