@@ -3,8 +3,8 @@ namespace Updrop.Sdk;
 /// <summary>
 /// The integration of the AdMob network: it keeps one ad of each full-screen format loaded, shows them and the banner, and
 /// offers a rewarded ad to a player who has gone idle. The game reaches it only through <see cref="VelnorSupport"/>. The banner,
-/// the native ad, the idle countdown and the app-open ad on a return each have a type of their own; this one holds them together
-/// and wires the full-screen formats to the base's callbacks.
+/// the native ad, the full-screen slots, the idle countdown and the app-open ad on a return each have a type of their own; this
+/// one holds them together and wires each full-screen format to the base's callbacks.
 /// </summary>
 public sealed partial class VelnorAdModAd : VelnorAdsBase
 {
