@@ -59,7 +59,7 @@ public sealed partial class VelnorUser
         {
             var result = await AddCurrency("money", amount);
             if (result.isSuccess)
-                SetMoney(money + amount);
+                SetMoney(Sum(money, amount));
             return result;
         }
         catch (Exception error)
