@@ -71,7 +71,7 @@ sealed class MoneyBalance(WriteCount writes, Func<int, Task<VelnorResultRequest>
         {
             var result = await send(amount);
             if (result.isSuccess)
-                Set(Value + amount);
+                Set(VelnorUser.Sum(Value, amount));
             return result;
         }
         catch (Exception error)
