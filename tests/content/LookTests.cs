@@ -1,3 +1,5 @@
+using Updrop.Foundation;
+using Updrop.Headless;
 using Updrop.Screens;
 using Updrop.Tools;
 
@@ -54,4 +56,37 @@ public sealed class LookTests
         select $"'{command.Text!.Text}' has the size {command.Text.Size}";
 
     static bool IsWholeScreen(Button button) => button.Box.Size == Screen.Size;
+
+    /// <summary>
+    /// Above about 7 two colours read apart at a glance, while 1 or 2 is the least that can be seen at all. Grey keeps only
+    /// lightness, in which nine colours cannot lie that far apart, so there the markings must tell the pets apart.
+    /// </summary>
+    [Theory]
+    [InlineData(Vision.Colour, 7)]
+    [InlineData(Vision.Protanopia, 7)]
+    [InlineData(Vision.Deuteranopia, 7)]
+    [InlineData(Vision.Tritanopia, 7)]
+    [InlineData(Vision.Greyscale, 2)]
+    public void Every_two_kinds_of_pet_look_apart_in_each_skin(Vision vision, double smallestDifference)
+    {
+        using var app = TestApp.Empty();
+        foreach (int skin in GameConstants.SKIN_LIST)
+        {
+            var (first, second, difference) = PetColours.ClosestPair(skin, vision);
+            Assert.True(difference >= smallestDifference, $"Skin {skin}: types {first} and {second} differ by {difference:0.0}.");
+        }
+    }
+
+    /// <summary>The mean difference in lightness, pixel by pixel, out of 100: the closest pair lies near 6.</summary>
+    [Fact]
+    public void In_grey_every_two_kinds_of_pet_differ_in_their_markings()
+    {
+        using var app = TestApp.Empty();
+        var pairs = from skin in GameConstants.SKIN_LIST
+                    from first in Enumerable.Range(0, GameConstants.TotalType)
+                    from second in Enumerable.Range(first + 1, GameConstants.TotalType - first - 1)
+                    select (skin, first, second, distance: PetColours.GreyDistance(skin, first, second));
+        var closest = pairs.MinBy(pair => pair.distance);
+        Assert.True(closest.distance >= 4, $"{closest}");
+    }
 }
