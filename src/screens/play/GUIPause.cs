@@ -76,6 +76,9 @@ public sealed class GUIPause : GUIBase
 
     void confirmRestart() => AdFlow.Start(async () =>
     {
+        // The question is answered, so the popup goes at once and the busy screen stands over the board alone; the pause
+        // itself is held until the new board is there.
+        base.Hide();
         GUIOverlayController.ShowLoading();
         bool wasShown = await AdFlow.CanShowInterstitial() && await AdFlow.ShowInterstitial();
         await Async.Delay(wasShown ? MillisecondsAfterAd : MillisecondsWithoutAd);
