@@ -18,7 +18,7 @@ public sealed class LookTests
     {
         List<string> faults = [];
         Walk.All.Single(candidate => candidate.Name == walk).Take((app, stop) => faults.AddRange(
-            UnderTheBanner().Concat(WithoutFeedback()).Concat(WithoutTransitions()).Concat(TooSmall(app))
+            UnderTheBanner().Concat(WithoutFeedback()).Concat(WithoutTransitions()).Concat(SeenThrough()).Concat(TooSmall(app))
                 .Select(fault => $"{stop}: {fault}")));
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
@@ -48,6 +48,14 @@ public sealed class LookTests
         from screen in Scene.FindAll<GUIBase>()
         where screen.UITransaction.GetShowTime() <= 0 || screen.UITransaction.GetHideTime() <= 0
         select $"{screen.GetType().Name} lacks a transition";
+
+    // Halfway through a fade the screen behind would show through the landscape, and the two would overlap.
+    static IEnumerable<string> SeenThrough() =>
+        from screen in Scene.FindAll<GUIBase>()
+        from step in screen.UITransaction.showTransactions ?? []
+        where step.type == TransactionType.Fade && step.vBegin.X < 1
+            && step.content.FindAll<Image>(includeInactive: true).Any(image => image.Sprite is not null && image.Box.Size == Screen.Size)
+        select $"{screen.GetType().Name} fades its landscape in over what is behind it";
 
     // A label shrinks rather than outgrow its box, so a box that is too small shows as small text.
     static IEnumerable<string> TooSmall(TestApp app) =>

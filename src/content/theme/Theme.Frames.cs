@@ -24,7 +24,7 @@ public static partial class Theme
     /// <param name="atOnce">Cover what is behind from the first frame, for a screen that hides a change of scenery.</param>
     public static T Page<T>(int layer, string backdrop, Func<T, ISceneItem[]> contents, bool atOnce = false)
         where T : GUIBase, new() =>
-        Frame(layer, Backdrop(backdrop), contents, fromAlpha: atOnce ? 1 : 0, fromScale: atOnce ? 1 : 0.94f)
+        Frame(layer, Backdrop(backdrop), contents, fromAlpha: 1, fromScale: atOnce ? 1 : 0.94f, frontFromAlpha: atOnce ? 1 : 0)
             .LockingAdsBeneath();
 
     /// <summary>Dims what is behind it and lets its contents, which are placed on the whole screen, spring in.</summary>
@@ -56,7 +56,9 @@ public static partial class Theme
         new Corvane.LockAllNativeAdsOnEnable { Excludes = [.. screen.Node.FindAll<VelnorAdmobNativeAd>(includeInactive: true)] });
 
     // The transitions animate boxes below the screen's node: a step switches its box on, and hiding must not wake a hidden screen.
-    static T Frame<T>(int layer, Image? ground, Func<T, ISceneItem[]> contents, float fromAlpha, float fromScale)
+    // A page's landscape covers what is behind from the first frame and only its contents fade in: fading the whole page would
+    // show the two screens through each other halfway.
+    static T Frame<T>(int layer, Image? ground, Func<T, ISceneItem[]> contents, float fromAlpha, float fromScale, float frontFromAlpha = 1)
         where T : GUIBase, new()
     {
         T screen = new Box(typeof(T).Name).Filling().Add(new T());
@@ -70,6 +72,7 @@ public static partial class Theme
             [
                 Step(TransactionType.Fade, whole, fromAlpha, 1, FadeSeconds, Ease.OutQuad),
                 Step(TransactionType.Scale, front, fromScale, 1, fromScale == 1 ? 0 : SpringSeconds, Ease.OutBack),
+                .. frontFromAlpha == 1 ? [] : new[] { Step(TransactionType.Fade, front, frontFromAlpha, 1, FadeSeconds, Ease.OutQuad) },
             ],
             hideTransactions =
             [
