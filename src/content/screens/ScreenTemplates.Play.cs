@@ -23,7 +23,7 @@ public static partial class ScreenTemplates
             pause.restartButton = Button("Restart", "icons/replay", Tone.Reward, 620),
             pause.homeButton = Button("Home", "icons/home", Tone.Plain, 620),
         ]);
-        return screen.Holding(screen.guiConfirmPopUp = ConfirmDialog("Wait!", "blocks/0_5"));
+        return screen.Holding(screen.guiConfirmPopUp = ConfirmDialog("Wait!", Picture("blocks/0_5", 220)));
     }
 
     static GUIGameoverMenu GameOver() => Page<GUIGameoverMenu>(Layers.GameOver, "backgrounds/dusk", screen =>

@@ -15,6 +15,7 @@ public static partial class Theme
     const float FadeSeconds = 0.16f;
 
     const float SpringSeconds = 0.34f;
+    const float CaptionHeight = 110;
 
     /// <summary>A screen that only fades, and lets through every press that its contents do not take.</summary>
     public static T Sheet<T>(int layer, Func<T, ISceneItem[]> contents) where T : GUIBase, new() =>
@@ -41,10 +42,12 @@ public static partial class Theme
         Panel(PopupWidth, height).Holding(Column(Gap, contents).At(0, -22), Ribbon(title).At(Anchor.Top, 0, -14));
 
     /// <summary>A yes-or-no dialog, switched off. Add it to the top node of the screen that asks.</summary>
-    public static GUIConfirmPopUp ConfirmDialog(string title, string art, string question = "", float artSize = 220) =>
-        Popup<GUIConfirmPopUp>(title, 590 + artSize, dialog =>
+    /// <param name="caption">What the art needs said beside it, such as a price, between the art and the question.</param>
+    public static GUIConfirmPopUp ConfirmDialog(string title, Image art, string question = "", ISceneItem? caption = null) =>
+        Popup<GUIConfirmPopUp>(title, 590 + art.Box.Size.Y + (caption is null ? 0 : CaptionHeight), dialog =>
         [
-            Picture(art, artSize).Floating(height: 6),
+            art.Floating(height: 6),
+            .. caption is null ? [] : new[] { caption },
             dialog.txtDescription = Text(question, TypeScale.Body, 740, 150),
             Row(Gap,
                 dialog.btnCancel = Button("No", "icons/close", Tone.Danger, 330),
