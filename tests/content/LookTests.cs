@@ -10,6 +10,9 @@ public sealed class LookTests
     /// <summary>Nine pixels in the smallest window that is meant to be readable, 405 by 720.</summary>
     const float SmallestText = 24;
 
+    /// <summary>Thirty pixels in that window, which a mouse hits without care.</summary>
+    const float SmallestButton = 80;
+
     public static TheoryData<string> Walks => [.. Walk.All.Select(walk => walk.Name)];
 
     [Theory]
@@ -18,7 +21,7 @@ public sealed class LookTests
     {
         List<string> faults = [];
         Walk.All.Single(candidate => candidate.Name == walk).Take((app, stop) => faults.AddRange(
-            UnderTheBanner().Concat(WithoutFeedback()).Concat(WithoutTransitions()).Concat(SeenThrough()).Concat(TooSmall(app))
+            UnderTheBanner().Concat(WithoutFeedback()).Concat(WithoutTransitions()).Concat(SeenThrough()).Concat(TooSmall(app)).Concat(TooSmallToHit())
                 .Select(fault => $"{stop}: {fault}")));
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
@@ -64,6 +67,13 @@ public sealed class LookTests
         select $"'{command.Text!.Text}' has the size {command.Text.Size}";
 
     static bool IsWholeScreen(Button button) => button.Box.Size == Screen.Size;
+
+    static IEnumerable<string> TooSmallToHit() =>
+        from button in Scene.FindAll<Button>()
+        where !IsWholeScreen(button) && TestApp.IsInReach(button)
+        let side = Math.Min(button.Box.WorldRect.Size.X, button.Box.WorldRect.Size.Y)
+        where side < SmallestButton
+        select $"'{button.Node.Name}' is {side:0} units across";
 
     /// <summary>
     /// Above about 7 two colours read apart at a glance, while 1 or 2 is the least that can be seen at all. Grey keeps only
