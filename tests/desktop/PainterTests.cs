@@ -24,11 +24,11 @@ public sealed class PainterTests : IDisposable
     public void The_screen_is_centred_and_nothing_drawn_spills_into_the_bars(int width, int height, int left, int top)
     {
         using var output = new OffscreenPainter(width, height);
-        output.Paint([Backdrop, Fill(Screen.Size * 3, Matrix3x2.CreateTranslation(-Screen.Size), Color.Red)]);
+        output.Paint([Backdrop, Fill(Screen.Size * new Vector2(3, 0.5f), Matrix3x2.CreateTranslation(-Screen.Width, 0), Color.Red)]);
 
-        Assert.Equal(108 * 192, output.ReadPixels().Count(pixel => pixel == Red));
+        Assert.Equal(108 * 96, output.ReadPixels().Count(pixel => pixel == Red));
         Assert.Equal(Red, output.PixelAt(left, top));
-        Assert.Equal(Red, output.PixelAt(left + 107, top + 191));
+        Assert.Equal(Red, output.PixelAt(left + 107, top + 95));
     }
 
     [Fact]
@@ -43,6 +43,9 @@ public sealed class PainterTests : IDisposable
             ([Backdrop, Picture(green, Screen.Size, Matrix3x2.Identity), Picture(blue, Screen.Size, upsideDown)], IsMostly(Blue)),
             ([Backdrop, Picture(green, Screen.Size, Matrix3x2.Identity), Picture(blue, new(1000, 1920), Matrix3x2.Identity)], IsMostly(Green)),
             ([Backdrop with { Tint = Color.Red }, Picture(blue, Screen.Size, Matrix3x2.Identity) with { Tint = Color.White.WithAlpha(0.5f) }], IsMostly(Red)),
+            ([Backdrop, Picture(green, Screen.Size, Matrix3x2.Identity), Fill(Screen.Size, Matrix3x2.Identity, Color.Hex(0x0000FF))], IsMostly(Blue)),
+            ([Backdrop, Picture(green, Screen.Size, Matrix3x2.Identity), Fill(Screen.Size, Matrix3x2.Identity, Color.Black.WithAlpha(0.6f))],
+                pixel => Channels(pixel & Green).Max() is > 0x28 and < 0x50),
         ];
 
         foreach (var (frame, barLooks) in frames)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -18,6 +19,8 @@ sealed unsafe class Surround
     // Keeps the surround quieter than the screen, so that the eye stays on the game.
     static readonly Rgba Veil = new(0x1E, 0x15, 0x33, 0x50);
 
+    // Kept between frames and swapped, so that following the screen allocates nothing.
+    List<Rgba> tints = [], lastTints = [];
     Sprite? picture;
     Rgba color;
 
@@ -25,24 +28,35 @@ sealed unsafe class Surround
     public TextureKey? Key => picture is null ? null : new TextureKey(picture, null, RasterWidth, RasterHeight);
 
     /// <summary>
-    /// Takes the topmost opaque picture that covers the whole screen, or, with none, the colour that the frame starts with.
-    /// Tells whether that differs from the last frame's, in which case the surround has to be drawn again.
+    /// Takes the topmost opaque picture or colour that covers the whole screen, and the see-through colours over it that
+    /// cover it too, such as the dimming behind a popup; with none, the colour that the frame starts with. Tells whether
+    /// that differs from the last frame's, in which case the surround has to be drawn again.
     /// </summary>
     public bool Follow(ReadOnlySpan<DrawCommand> commands)
     {
         var (lastPicture, lastColor) = (picture, color);
-        picture = null;
-        color = commands.IsEmpty ? default : Rgba.From(commands[0].Tint);
-        for (int i = commands.Length - 1; i >= 0; i--)
+        (tints, lastTints) = (lastTints, tints);
+        tints.Clear();
+        (picture, color) = (null, commands.IsEmpty ? default : Rgba.From(commands[0].Tint));
+        for (int i = commands.Length - 1; i > 0; i--)
         {
-            if (Covers(commands[i]))
+            ref readonly var command = ref commands[i];
+            if (command.Text is not null || !Covers(command))
+                continue;
+
+            var tint = Rgba.From(command.Tint);
+            if (!tint.IsOpaque)
             {
-                picture = commands[i].Sprite;
-                break;
+                if (command.Sprite is null && tint.A > 0)
+                    tints.Add(tint);
+                continue;
             }
+
+            (picture, color) = (command.Sprite, tint);
+            break;
         }
 
-        return picture != lastPicture || (picture is null && color != lastColor);
+        return picture != lastPicture || color != lastColor || !CollectionsMarshal.AsSpan(tints).SequenceEqual(CollectionsMarshal.AsSpan(lastTints));
     }
 
     public void Draw(SDL_Renderer* renderer, TextureCache textures, Resampler? resampler, PixelRect output)
@@ -63,6 +77,8 @@ sealed unsafe class Surround
             Fill(renderer, output, color with { A = byte.MaxValue });
         }
 
+        for (int i = tints.Count - 1; i >= 0; i--)
+            Fill(renderer, output, tints[i]);
         Fill(renderer, output, Veil);
     }
 
@@ -76,7 +92,7 @@ sealed unsafe class Surround
 
     static bool Covers(in DrawCommand command)
     {
-        if (command is not { Sprite: not null, Text: null, Placement: { M12: 0, M21: 0 } } || !Rgba.From(command.Tint).IsOpaque)
+        if (command.Placement is not { M12: 0, M21: 0 })
             return false;
 
         var (a, b) = (command.Placement.Translation, Vector2.Transform(command.Size, command.Placement));
