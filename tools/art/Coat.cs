@@ -25,6 +25,15 @@ sealed record Coat(string Light, string Main, string Limb, Gaze Gaze, Func<Speci
         </g>
         """);
 
+    // The chick's own coat in the shop: yellow, as a chick is. Its kin on the board is dark, to stay apart from the tiger.
+    public static readonly Coat Sunny = Spots with
+    {
+        Light = "#FFF07A",
+        Main = "#FFD226",
+        Limb = "#FFBA24",
+        Marking = pet => Spots.Marking(pet).Replace("#3A2205", "#B5651D"),
+    };
+
     public static readonly Coat Zigzag = new("#C8E959", "#AADD00", "#BBE433", Gaze.Happy, _ => """
         <path d="M0 72 13 59 25 75 36 66 50 80 64 66 75 75 87 59 100 72V100H0Z" fill="#FBFFE3"/>
         """);
