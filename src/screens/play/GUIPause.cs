@@ -72,7 +72,12 @@ public sealed class GUIPause : GUIBase
         homeButton.Interactable = restartButton.Interactable = true;
     }
 
-    void confirmBackHome() => Leave(onConfirmBackHomeAction);
+    void confirmBackHome()
+    {
+        // The game-over page takes the popup's place at once; fading out over it, the two would show through each other.
+        DisActive();
+        Leave(onConfirmBackHomeAction);
+    }
 
     void confirmRestart() => AdFlow.Start(async () =>
     {
