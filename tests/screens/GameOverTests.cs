@@ -31,9 +31,9 @@ public sealed class GameOverTests
     {
         using var app = TestApp.InGame();
         app.Game.ScoreManager.AddScore(score);
-        app.Pause();
-        app.Tap("homeButton");
-        app.Tap("btnConfirm");
+        GUIPause pause = app.Pause();
+        app.Tap(pause.homeButton);
+        app.Tap(pause.guiConfirmPopUp.btnConfirm);
         app.RunUntil(() => Scene.Find<GUIGameoverMenu>() is not null);
 
         const string Hint = "Match 3 pets of a kind to earn gold!";
@@ -66,7 +66,7 @@ public sealed class GameOverTests
 
         app.WaitForFlowToEnd();
         Assert.Equal(saysNotAvailable, app.SaysAdNotAvailable);
-        app.RunUntil(() => app.CanTap("_playButton"), limit: 2);
+        app.RunUntil(() => app.CanTap<GUIMainMenu>(menu => menu._playButton), limit: 2);
         Assert.Empty(app.RewardEvents);
     }
 

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Updrop.Engine;
@@ -9,7 +8,7 @@ static class LifeCycle
     static readonly PerRun<Queue<Component>> newcomers = new(() => []);
     static readonly PerRun<List<Component>> updating = new(() => []);
     static readonly PerRun<Queue<ISceneItem>> doomed = new(() => []);
-    static readonly ConcurrentDictionary<Type, bool> typeUpdates = new();
+    static readonly PerRun<Dictionary<Type, bool>> typeUpdates = new(() => []);
 
     public static void Schedule(Component component)
     {
@@ -17,7 +16,7 @@ static class LifeCycle
             newcomers.Value.Enqueue(component);
 
         // Most components are pictures that do nothing by themselves; a frame need not visit those.
-        if (!component.IsScheduled && typeUpdates.GetOrAdd(component.GetType(), OverridesAnUpdate))
+        if (!component.IsScheduled && Updates(component.GetType()))
         {
             component.IsScheduled = true;
             updating.Value.Add(component);
@@ -80,6 +79,14 @@ static class LifeCycle
             if (components[i] is { IsRunning: true, HadFirstFrame: true } component)
                 Guard.Run(call, component);
         }
+    }
+
+    static bool Updates(Type type)
+    {
+        if (!typeUpdates.Value.TryGetValue(type, out bool updates))
+            typeUpdates.Value[type] = updates = OverridesAnUpdate(type);
+
+        return updates;
     }
 
     static bool OverridesAnUpdate(Type type) =>

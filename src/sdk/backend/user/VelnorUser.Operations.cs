@@ -16,6 +16,13 @@ public sealed partial class VelnorUser
     public Task<VelnorResultRequest> SetLevelMapCurrentAsync(int levelMapCurrent) =>
         ChangeLocally(() => LevelMapCurrent += levelMapCurrent);
 
+    public Task<VelnorResultRequest> UseMoneyAsync(int money) => this.money.UseAsync(money);
+
+    public Task<VelnorResultRequest> AddMoneyAsync(int money) => this.money.AddAsync(money);
+
+    /// <inheritdoc cref="MoneyBalance.ReadAsync"/>
+    public Task<VelnorResultRequest> GetMoneyAsync() => money.ReadAsync();
+
     public async Task<VelnorResultRequest> SaveDataAsync(string data)
     {
         GameData = data;
