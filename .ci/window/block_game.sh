@@ -1,7 +1,7 @@
 # The block game, from a new data folder to a saved score.
 
 # Where each kind of pet is dropped: far enough apart for five different columns, on a board of any width.
-declare -A column_of=([red_pet]=20 [yellow_pet]=180 [green_pet]=255 [blue_pet]=360 [purple_pet]=520)
+declare -A column_of=([heart_pet]=20 [spots_pet]=180 [zigzag_pet]=255 [star_pet]=360 [mask_pet]=520)
 far_left=20 far_right=520
 
 # Looks, and names the screen in `screen`. An ad or an offer that has come up, whenever that may be, is turned down.
