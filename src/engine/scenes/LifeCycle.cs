@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Updrop.Engine;
@@ -17,7 +18,7 @@ static class LifeCycle
             newcomers.Value.Enqueue(component);
 
         // Most components are pictures that do nothing by themselves; a frame need not visit those.
-        if (!component.IsScheduled && typeUpdates.GetOrAdd(component.GetType(), OverridesAnUpdate))
+        if (!component.IsScheduled && Updates(component.GetType()))
         {
             component.IsScheduled = true;
             updating.Value.Add(component);
@@ -82,9 +83,17 @@ static class LifeCycle
         }
     }
 
-    static bool OverridesAnUpdate(Type type) =>
+    static bool Updates([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
+    {
+        if (!typeUpdates.TryGetValue(type, out bool updates))
+            typeUpdates[type] = updates = OverridesAnUpdate(type);
+
+        return updates;
+    }
+
+    static bool OverridesAnUpdate([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type) =>
         Overrides(type, nameof(Component.OnUpdate)) || Overrides(type, nameof(Component.OnLateUpdate));
 
-    static bool Overrides(Type type, string method) =>
+    static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type, string method) =>
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Component);
 }

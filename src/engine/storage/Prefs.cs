@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -38,7 +39,7 @@ public static class Prefs
 
         try
         {
-            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(values.Value));
+            AtomicFile.Write(FilePath, Encoding.UTF8.GetBytes(values.Value.ToJsonString()));
             write.Stop();
             lastWriteFailed.Value = false;
         }

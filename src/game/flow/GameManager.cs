@@ -52,7 +52,7 @@ public sealed partial class GameManager : Component, ISceneInitializer
             percentLoad = 0.5f;
             await Async.Delay(500, _cancellationToken);
             if (VelnorSupport.IsLoggeds && VelnorSupport.GetUser() is { } user)
-                await CheckOpenAppAd(user.GetConfig<int>(GameConfigName.DelayLoading));
+                await CheckOpenAppAd(user.GetConfig(GameConfigName.DelayLoading, GameJson.Default.Int32));
 
             percentLoad = 0.85f;
             await Async.Delay(1000, _cancellationToken);

@@ -1,6 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Updrop.Sdk;
 
@@ -97,10 +99,20 @@ public sealed partial class VelnorUser
     public string GetData() => GameData;
 
     /// <summary>One value of the remote game configuration; the type's default when it is absent or cannot be converted.</summary>
-    public T? GetConfig<T>(string key) =>
-        ReadConfig(config => config.TryGetPropertyValue(key, out var value) ? value.Deserialize<T>(WireJson.Compact) : default);
+    [RequiresUnreferencedCode("The type's members are found by reflection.")]
+    [RequiresDynamicCode("The type's members are found by reflection.")]
+    public T? GetConfig<T>(string key) => GetConfig(key, (JsonTypeInfo<T>)WireJson.ByReflection().GetTypeInfo(typeof(T)));
 
-    public T? ParseGameConfigToObject<T>() => ReadConfig(config => config.Deserialize<T>(WireJson.Compact));
+    /// <inheritdoc cref="GetConfig{T}(string)"/>
+    public T? GetConfig<T>(string key, JsonTypeInfo<T> type) =>
+        ReadConfig(config => config.TryGetPropertyValue(key, out var value) ? value.Deserialize(type) : default);
+
+    [RequiresUnreferencedCode("The type's members are found by reflection.")]
+    [RequiresDynamicCode("The type's members are found by reflection.")]
+    public T? ParseGameConfigToObject<T>() =>
+        ParseGameConfigToObject((JsonTypeInfo<T>)WireJson.ByReflection().GetTypeInfo(typeof(T)));
+
+    public T? ParseGameConfigToObject<T>(JsonTypeInfo<T> type) => ReadConfig(config => config.Deserialize(type));
 
     public static string ConvertToBase64(string input) => Convert.ToBase64String(Encoding.UTF8.GetBytes(input));
 
