@@ -137,7 +137,7 @@ public sealed class WireTests
         VelnorUser user = app.LogIn();
         server.Response = Http(200, $$"""{"isSuccess":false,"success":{"message":"{{VelnorHttpSupport.Token}} is no good"} }""");
         app.Await(user.GetMoneyAsync());
-        server.Response = Accepted[..(Accepted.IndexOf(Token) + 30)];
+        server.Response = Accepted[..(Accepted.IndexOf(Token, StringComparison.Ordinal) + 30)];
         app.Await(VelnorSupport.LoginAsync());
 
         // The parser's complaint about a broken literal quotes the text that follows it.

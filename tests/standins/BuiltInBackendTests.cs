@@ -242,7 +242,7 @@ public sealed class BuiltInBackendTests : IDisposable
         app.ChangeAccount(account => account with { Cooldowns = cooldowns });
         app.LogIn();
 
-        HttpReply reply = app.Await(app.Network.Forward(app.Network.Calls.First(call => call.Url.EndsWith("/login"))));
+        HttpReply reply = app.Await(app.Network.Forward(app.Network.Calls.First(call => call.Url.EndsWith("/login", StringComparison.Ordinal))));
 
         Assert.Equal(keys, JsonNode.Parse(reply.Text)!["data"]!["adsCountdown"]!.AsObject().Select(cooldown => cooldown.Key));
     }

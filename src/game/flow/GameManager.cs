@@ -8,7 +8,7 @@ namespace Updrop.Game;
 /// The game scene's controller. This file prepares the scene behind the loading screen; the others run a game and wire the
 /// screens.
 /// </summary>
-public sealed partial class GameManager : Component, ISceneInitializer
+public sealed partial class GameManager : Component, ISceneInitializer, IDisposable
 {
     public GUIGameplayManager guiGameplayManager = null!;
     public ResourceGameHolder resourceGameHolder = null!;

@@ -34,8 +34,8 @@ public abstract partial class VelnorAdsBase
         });
     }
 
-    public Task<VelnorResutlAds> ShowRewardInterstitialAsync(RewardAdsPosition position) =>
-        RunRewardedAd(new() { ["typeAds"] = (int)position }, storesCooldowns: false, readsMoney: true, show: () =>
+    public Task<VelnorResutlAds> ShowRewardInterstitialAsync(RewardAdsPosition adsPosition) =>
+        RunRewardedAd(new() { ["typeAds"] = (int)adsPosition }, storesCooldowns: false, readsMoney: true, show: () =>
         {
             Task<bool> earned = Expect(out RewardedIntersitialOnAdSuccess, out RewardedIntersitialOnAdFailed);
             ShowRewardIntersitialAds();

@@ -10,7 +10,7 @@ namespace Updrop.Sdk;
 /// The player's record. Money belongs to the back end. Coin, experience, level position, high record and game data belong to the
 /// device and go out in a batched save; <see cref="SyncedValue{T}"/> says how they meet the back end's values.
 /// </summary>
-public sealed partial class VelnorUser
+public sealed partial class VelnorUser : IDisposable
 {
     const string MoneyKey = "Money";
     const string FirstRewardKey = "FirstRewardAd";
@@ -97,6 +97,9 @@ public sealed partial class VelnorUser
     internal int Writes { get; private set; }
 
     public string GetData() => GameData;
+
+    /// <summary>Stops counting down the cooldowns.</summary>
+    public void Dispose() => adCooldownHelper.Dispose();
 
     /// <summary>One value of the remote game configuration; the type's default when it is absent or cannot be converted.</summary>
     [RequiresUnreferencedCode("The type's members are found by reflection.")]
