@@ -7,6 +7,7 @@ public class StaticStateTests
 {
     [Theory]
     [InlineData("Updrop.Engine")]
+    [InlineData("Updrop.ServiceContracts")]
     [InlineData("Updrop.Foundation")]
     [InlineData("Updrop.Sdk")]
     [InlineData("Updrop.Game")]
@@ -14,6 +15,7 @@ public class StaticStateTests
     [InlineData("Updrop.SelfTest")]
     [InlineData("Updrop.TileGame")]
     [InlineData("Updrop.StandIns")]
+    [InlineData("Updrop.Application")]
     public void Nothing_static_can_be_assigned_except_through_PerRun(string assembly)
     {
         const BindingFlags statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+using Microsoft.Data.Sqlite;
 using Updrop.Foundation;
 using Updrop.Game;
 
@@ -43,6 +45,39 @@ public sealed class DamagedFolderTests
         Assert.Equal((125, 30), (app.Gold, ResourceInGameHelper.GetResource(ResourceId.DIAMOND)));
         Assert.Equal((70, false, true), (app.SavedRecord.BestScore, app.Save.IsTurnOnMusic, app.Save.IsTurnOnSoundEffect));
         Assert.Equal([0, 3], app.Save.SkinList);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void Every_file_that_a_run_makes_or_keeps_aside_is_the_players_alone()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        using var app = TestApp.AtMainMenu(GameFixtures.NoAds);
+        app.Earn(5);
+        app.Run(61);
+        app.Quit();
+        Inflict(Damage.Folder, app.Data["prefs.json"]);
+        Inflict(Damage.Random, app.Data["device.json"]);
+        app.Relaunch(online: true);
+        app.Earn(5);
+        app.Run(61);
+        app.Quit();
+
+        // SQLite gives its journal the database's mode, whoever made the database.
+        using (var database = new SqliteConnection($"Data Source={app.Data["backend.db"]};Pooling=False"))
+        {
+            database.Open();
+            new SqliteCommand("BEGIN; CREATE TABLE scratch (x);", database).ExecuteNonQuery();
+            Assert.Equal(OwnerOnly.FileMode, File.GetUnixFileMode(app.Data["backend.db-journal"]));
+        }
+
+        var entries = new DirectoryInfo(app.Data.Path).EnumerateFileSystemInfos("*", SearchOption.AllDirectories).ToList();
+        Assert.Contains(entries, entry => entry.Name == "prefs.json.damaged");
+        Assert.Contains(entries, entry => entry.Name == "device.json.damaged");
+        Assert.All(entries, entry => Assert.Equal(
+            (entry.Name, entry is DirectoryInfo ? OwnerOnly.FolderMode : OwnerOnly.FileMode), (entry.Name, entry.UnixFileMode)));
     }
 
     static void Inflict(Damage damage, string path)

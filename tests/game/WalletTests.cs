@@ -67,4 +67,35 @@ public sealed class WalletTests
             Assert.Contains($"{balance}", app.Texts);
         }
     }
+
+    [Theory]
+    [InlineData("start")]
+    [InlineData("refresh")]
+    [InlineData("balance read")]
+    public void Negative_balances_from_the_back_end_are_neither_shown_nor_saved(string read)
+    {
+        bool isBroken = false;
+        using var app = TestApp.AtMainMenu(GameFixtures.NoAds, app => app.ChangeAccount(account =>
+            isBroken ? account with { Coin = -100, Money = -50 } : account with { Coin = 200, Money = 10 }));
+        app.Run(1);
+        isBroken = true;
+
+        if (read == "start")
+        {
+            app.Relaunch(online: true);
+        }
+        else
+        {
+            app.ChangeAccount(account => account with { Coin = -100, Money = -50 });
+            Task reading = read == "refresh" ? VelnorSupport.RefreshUserAsync() : VelnorSupport.GetUser()!.GetMoneyAsync();
+            app.RunUntil(() => reading.IsCompleted);
+        }
+
+        app.Run(1);
+        Assert.Equal((200, 10), (app.Gold, ResourceInGameHelper.GetResource(ResourceId.DIAMOND)));
+        Assert.Contains("200", app.Texts);
+        Assert.DoesNotContain(app.Texts, text => text.Contains("-100") || text.Contains("-50"));
+        app.Quit();
+        Assert.Equal((200, 10), (app.SavedRecord.Gold, app.SavedRecord.Diamond));
+    }
 }

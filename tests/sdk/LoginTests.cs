@@ -94,6 +94,9 @@ public sealed class LoginTests
 
     [Theory]
     [InlineData("money", "null")]
+    [InlineData("money", "-50")]
+    [InlineData("coin", "-100")]
+    [InlineData("lose", "-1")]
     [InlineData("highRecord", "\"12\"")]
     [InlineData("exp", "99999999999")]
     [InlineData("gameData", "5")]

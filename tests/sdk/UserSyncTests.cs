@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Updrop.Sdk;
 using Updrop.StandIns;
 using static Updrop.Tests.Sdk.BackendFixtures;
@@ -196,7 +197,7 @@ public sealed class UserSyncTests
     }
 
     [Fact]
-    public void Money_stays_when_a_spend_is_refused_or_a_balance_is_missing()
+    public void Money_stays_when_a_spend_is_refused_or_a_balance_is_missing_or_negative()
     {
         using var app = LoggedIn(out VelnorUser user);
         user.onChangeMoney += _ => Assert.Fail("The balance changed.");
@@ -208,7 +209,9 @@ public sealed class UserSyncTests
         Assert.Equal("NOT_ENOUGH_MONEY", app.Await(user.UseMoneyAsync(5)).code);
         app.AnswerWith("GET /money", 200, """{"isSuccess":true}""");
         Assert.False(app.Await(user.GetMoneyAsync()).isSuccess);
-        Assert.Equal(10, user.Money);
+        app.AnswerWith("GET /money", 200, """{"isSuccess":true,"data":-50}""");
+        Assert.Throws<JsonException>(() => app.Await(user.GetMoneyAsync()));
+        Assert.Equal((10, 10), (user.Money, DataSave.GetInt("Money", 0)));
     }
 
     [Theory]

@@ -100,6 +100,35 @@ public sealed class BuiltInBackendTests : IDisposable
         Assert.Null(Account.Announced);
     }
 
+    [Fact]
+    public async Task Only_the_game_gets_an_answer_and_no_page_in_a_browser()
+    {
+        await LogIn();
+        string port = new Uri(backend.Address).Port.ToString();
+        foreach (var (host, origin, status) in new[]
+        {
+            ($"localhost:{port}", null, 400), ($"attacker.example:{port}", null, 400), ("127.0.0.1", null, 400),
+            ($"127.0.0.1:{int.Parse(port) ^ 1}", null, 400), ($"127.0.0.1:{port}", "http://attacker.example", 403),
+            ($"127.0.0.1:{port}", "null", 403), ($"attacker.example:{port}", "http://attacker.example", 403),
+            ($"127.0.0.1:{port}", null, 200),
+        })
+        {
+            foreach (var (method, path, body) in new[] { ("PUT", "/coin", """{"coin":5}"""), ("POST", "/login", LoginBody("tablet")) })
+            {
+                using var request = new HttpRequestMessage(new(method), $"{backend.Address}/api/v1/user{path}");
+                request.Content = new StringContent(body, Encoding.UTF8, "application/json");
+                request.Headers.Host = host;
+                request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + token);
+                if (origin is not null)
+                    request.Headers.Add("Origin", origin);
+                using var response = await http.SendAsync(request);
+                Assert.Equal((host, origin, path, status), (host, origin, path, (int)response.StatusCode));
+            }
+
+            Assert.Equal((status == 200 ? 5 : 0, status == 200), (Account.Coin, backend.FindAccount("tablet") is not null));
+        }
+    }
+
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(1, 5, 10)]

@@ -6,7 +6,7 @@ namespace Updrop.Tools;
 /// <summary>What the soak run needs to know of the tile game.</summary>
 static class TilePlay
 {
-    public static bool IsLaunched => Scene.Name == Desktop.LaunchOptions.TileGameScene;
+    public static bool IsLaunched => Scene.Name == LaunchOptions.TileGameScene;
 
     /// <summary>There is a board, and no menu or fade over it.</summary>
     public static bool IsUnderWay =>

@@ -6,7 +6,7 @@ public static class AtomicFile
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
         string temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        using (var stream = OwnerOnly.Open(temporary, FileMode.Create, FileAccess.Write))
         {
             stream.Write(content);
             stream.Flush(flushToDisk: true);
@@ -25,8 +25,9 @@ public static class AtomicFile
         for (int number = 2; Path.Exists(aside); number++)
             aside = $"{path}.damaged{number}";
 
-        // Whatever its name says, this moves files too.
+        // Whatever its name says, this moves files too. The copy is kept, so it must be as private as the rest.
         Directory.Move(path, aside);
+        OwnerOnly.Protect(aside);
         report?.Invoke($"'{path}' cannot be read, and was kept aside as '{Path.GetFileName(aside)}'.");
     }
 

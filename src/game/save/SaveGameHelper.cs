@@ -9,8 +9,10 @@ public static class SaveGameHelper
 {
     public const string FileName = "data.dat";
     public const string JsonFileName = "data.json";
+    public const string FolderName = "saveData";
 
-    static readonly PerRun<string> saveFolder = new(() => Utils.CreateStrings(App.Current.Host.DataDirectory, "/saveData/"));
+    static readonly PerRun<string> saveFolder =
+        new(() => Utils.CreateStrings(App.Current.Host.DataDirectory, "/", FolderName, "/"));
 
     public static string SaveFolder => saveFolder.Value;
 
@@ -24,7 +26,7 @@ public static class SaveGameHelper
 
         try
         {
-            Directory.CreateDirectory(SaveFolder);
+            OwnerOnly.CreateFolder(SaveFolder);
             AtomicFile.Write(FilePath, data.ToByteArray());
         }
         catch (Exception error)

@@ -6,7 +6,7 @@ namespace Updrop.Sdk;
 public sealed class VelnorReward(JsonObject data)
 {
     public string id = data.Member<string>("id") ?? "";
-    public int amount = data.Member<int>("amount");
+    public int amount = data.Count("amount");
     public bool isReceived = data.Member<bool>("isReceived");
     public string user = data.Member<string>("user") ?? "";
     public bool isSuccess = data.Member<bool>("isSuccess");
@@ -20,9 +20,9 @@ public sealed class VelnorReward(JsonObject data)
         if (!answer.IsSuccess)
             return answer.Result;
 
-        if (answer.Data?.Member<int?>("coin") is { } coin)
+        if (answer.Data?.OptionalCount("coin") is { } coin)
             answer.Result.coin = coin;
-        else if (answer.Data?.Member<int?>("exp") is { } exp)
+        else if (answer.Data?.OptionalCount("exp") is { } exp)
             answer.Result.exp = exp;
 
         isReceived = true;

@@ -73,7 +73,7 @@ public sealed class AnalyticsSink(string dataDirectory, TimeProvider calendar, A
 
     long Append(ReadOnlySpan<byte> line)
     {
-        using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite);
+        using var file = OwnerOnly.Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite);
 
         // A line that a crash cut off must not swallow the next one.
         file.Position = Math.Max(0, file.Length - 1);

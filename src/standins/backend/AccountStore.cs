@@ -67,6 +67,8 @@ sealed partial class AccountStore : IDisposable
         if (HeaderForbidsWriting(path))
             throw new InvalidDataException("The database's header names an unknown format.");
 
+        // SQLite would make the file readable to all, and gives its journal the file's mode. An empty file is an empty database.
+        OwnerOnly.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite).Dispose();
         var store = new AccountStore(path);
         try
         {

@@ -57,6 +57,9 @@ public sealed partial class BuiltInBackend
 
     async Task<Answer> AnswerAsync(HttpRequest request)
     {
+        if (Stranger(request) is { } refusal)
+            return refusal;
+
         string route = request.Path.Value ?? "";
         if ((request.Method, route) is ("GET" or "HEAD", "/"))
             return Answer.Found("Updrop demo back end");
@@ -82,6 +85,22 @@ public sealed partial class BuiltInBackend
                 accounts.Save(changed);
             return answer;
         });
+    }
+
+    /// <summary>
+    /// Only the game may talk to this server. A browser marks every request that a page makes of another site with an Origin,
+    /// and one that comes by a name that a page's own site resolves to this machine carries that name as its Host. The client
+    /// library names this server by the address that it was given, so nothing else is ever its own.
+    /// </summary>
+    Answer? Stranger(HttpRequest request)
+    {
+        if (request.Headers.ContainsKey("Origin"))
+            return Answer.Error(403, "FORBIDDEN", "Web pages may not use this server.");
+
+        // A Host that names another server makes the request no request of ours, which HTTP answers with a 400.
+        return string.Equals(request.Host.Value, authority, StringComparison.OrdinalIgnoreCase)
+            ? null
+            : Answer.Error(400, "BAD_HOST", "The request is addressed to another server.");
     }
 
     static async Task<RequestBody> ReadBodyAsync(HttpRequest request)

@@ -16,6 +16,9 @@ public sealed partial class BuiltInBackend : IDisposable
     readonly Func<Account, Account>? restore;
     readonly LoopbackServer server;
 
+    // Host and port, as the client names this server in every request.
+    readonly string authority;
+
     // Held for every use of the store, which makes each request one indivisible step.
     readonly Lock gate = new();
     AccountStore? store;
@@ -38,6 +41,7 @@ public sealed partial class BuiltInBackend : IDisposable
         (this.calendar, this.report, this.restore) = (calendar, report, restore);
         Options = options ?? new();
         server = new(ServeAsync);
+        authority = new Uri(server.Address).Authority;
 
         // Only a head start: if this fails, the first request tries again and answers with the failure.
         _ = Task.Run(() => TryWithStore(_ => true));

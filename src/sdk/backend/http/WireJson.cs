@@ -48,6 +48,19 @@ static class WireJson
         };
     }
 
+    /// <summary>
+    /// A balance, an amount or a number of games. Below zero it counts nothing, and an answer that holds one cannot be taken
+    /// for true: a negative balance would be shown and saved over the player's.
+    /// </summary>
+    public static int Count(this JsonObject json, string name) => NotNegative(json.Member<int>(name), name);
+
+    /// <summary>As <see cref="Count"/>, but null when the member is absent or null.</summary>
+    public static int? OptionalCount(this JsonObject json, string name) =>
+        json.Member<int?>(name) is { } count ? NotNegative(count, name) : null;
+
+    static int NotNegative(int count, string name) =>
+        count >= 0 ? count : throw new JsonException($"The member \"{name}\" is negative.");
+
     /// <summary>An object member as a record, filled by member name; null when it is absent.</summary>
     public static T? Record<T>(this JsonObject json, string name) where T : class =>
         json.Member<JsonObject>(name)?.Deserialize(Type<T>());

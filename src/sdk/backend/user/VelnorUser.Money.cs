@@ -15,7 +15,9 @@ public sealed partial class VelnorUser
 
     public Task<VelnorResultRequest> AddMoneyAsync(int money) => money < 0 ? Refuse(NegativeMoney) : ChangeMoneyAsync(money);
 
-    /// <summary>Reads the balance. An answer that is no envelope, or whose balance is no integer, fails the task.</summary>
+    /// <summary>
+    /// Reads the balance. An answer that is no envelope, or whose balance is no integer or is negative, fails the task.
+    /// </summary>
     public async Task<VelnorResultRequest> GetMoneyAsync()
     {
         int writesBefore = Writes;
@@ -29,7 +31,7 @@ public sealed partial class VelnorUser
         if (CrossedMoneyChange(writesBefore))
             return await ReadMoneyAfterChanges();
 
-        SetMoney(answer.Envelope.Member<int>("data"));
+        SetMoney(answer.Envelope.Count("data"));
         return answer.Result;
     }
 

@@ -1,0 +1,143 @@
+using Updrop.Screens;
+
+namespace Updrop.Tests.Screens;
+
+public class FreeCurrencyTests
+{
+    [Fact]
+    public void The_gold_video_pays_once_and_makes_the_chest_affordable()
+    {
+        using var app = Customer.InShop(gold: 300);
+        Assert.Equal(Color.Red, app.Shop.TxtGoldCost.Color);
+        app.Tap("btnWatchAdGold");
+        app.WatchAd();
+
+        Assert.Equal("REWARD items/gold_pack x100", app.CollectPrize());
+        Assert.Equal((400, 0), (app.Gold, app.Account.Money));
+        Assert.Equal(Color.White, app.Shop.TxtGoldCost.Color);
+        Assert.Equal(["coin_ads coin_ads_success=1"], app.ShopAdEvents());
+        Assert.Single(app.AnalyticsEvents, "open_shop open_shop=1");
+    }
+
+    [Theory]
+    [InlineData("btnWatchAdGold", "btnWatchAdGem")]
+    [InlineData("btnWatchAdGem", "btnWatchAdGold")]
+    public void Each_video_cools_down_by_itself_also_across_a_restart(string watched, string other)
+    {
+        using var app = Customer.InShop();
+        app.Tap(watched);
+        app.WatchAd();
+        app.CollectPrize();
+        app.Restart();
+        app.OpenShop();
+
+        Assert.False(app.CanTap(watched));
+        Assert.True(app.CanTap(other));
+        string before = Assert.Single(app.Texts, text => text.StartsWith("Available in: \n 00:00:", StringComparison.Ordinal));
+        app.Run(2);
+        Assert.DoesNotContain(before, app.Texts);
+
+        app.RunUntil(() => app.CanTap(watched));
+        Assert.DoesNotContain(app.Texts, text => text.StartsWith("Available in", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("btnWatchAdGold", "no fill", null)]
+    [InlineData("btnWatchAdGold", "closed early", "coin_ads coin_ads_fail=1")]
+    [InlineData("btnWatchAdGold", "never confirmed", "coin_ads coin_ads_fail=1")]
+    [InlineData("btnWatchAdGem", "connection lost", "ad_reward ad_reward_fail=1")]
+    [InlineData("btnWatchAdGem", "not shown", "ad_reward ad_reward_fail=1")]
+    public void A_video_that_fails_says_so_pays_nothing_and_can_be_tried_again(string button, string failure, string? logged)
+    {
+        using var app = TestApp.AtMainMenu(Customer.Options(), started => started.Ads.HasFill = failure != "no fill");
+        app.OpenShop();
+        app.Ads.FailsToShow = failure == "not shown";
+        app.Backend.ConfirmsRewards = failure != "never confirmed";
+        app.Tap(button);
+        if (failure == "closed early")
+        {
+            app.CloseAd();
+        }
+        else if (failure is "never confirmed" or "connection lost")
+        {
+            app.WaitForAd();
+            app.Network.IsReachable = failure != "connection lost";
+            app.WatchAd();
+        }
+
+        app.RunUntil(() => app.Texts.Contains("Ad not Available"));
+        Assert.True(app.CanTap(button));
+        Assert.Equal((0, 0), (app.Gold, Customer.Diamonds));
+        Assert.Equal(logged, app.ShopAdEvents().SingleOrDefault());
+    }
+
+    [Fact]
+    public void While_a_reward_is_being_confirmed_the_shop_takes_no_other_press()
+    {
+        using var app = Customer.InShop(gold: 400);
+        GUIShop shop = app.Shop;
+        app.Backend.ConfirmsRewards = false;
+        Button[] others = [shop.btnWatchAdGem, shop.btnTapJoy, shop.btnClose];
+
+        app.Tap(shop.btnWatchAdGold);
+        PressOthers();
+        app.WatchAd();
+        app.Run(6);
+        PressOthers();
+        app.Backend.ConfirmsRewards = true;
+
+        app.CollectPrize();
+        Assert.Equal(500, app.Gold);
+        Assert.Equal(["coin_ads coin_ads_success=1"], app.ShopAdEvents());
+        Assert.All(others, button => Assert.True(app.CanTap(button)));
+
+        void PressOthers()
+        {
+            foreach (Button button in others)
+            {
+                Input.QueuePointer(PointerPhase.Down, TestApp.ScreenPoint(button));
+                Input.QueuePointer(PointerPhase.Up, TestApp.ScreenPoint(button));
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("btnTapJoy", "Tapjoy is not available")]
+    [InlineData("btnFyber", "Fyber is not available")]
+    public void A_wall_that_does_not_open_says_so(string button, string message)
+    {
+        using var app = Customer.InShop();
+        (app.PlacementWall.HasContent, app.DirectWall.FailsToShow) = (false, true);
+        app.Tap(button);
+        app.RunUntil(() => app.Texts.Contains(message));
+
+        app.Network.IsReachable = false;
+        app.Tap(button);
+        app.DismissLostConnection();
+        app.Tap(app.Shop.btnClose);
+        app.ReachMainMenu();
+    }
+
+    [Theory]
+    [InlineData(true, 12)]
+    [InlineData(false, 100)]
+    public void Walls_are_offered_only_to_an_account_that_has_them(bool hasWalls, float spacing)
+    {
+        using var app = Customer.InShop(hasWalls: hasWalls);
+        Assert.Equal((hasWalls, hasWalls), (app.CanTap("btnTapJoy"), app.CanTap("btnFyber")));
+        Assert.Equal(spacing, app.Shop.GemHorizontalLayoutGroup.Spacing);
+    }
+
+    [Fact]
+    public void A_shop_opened_offline_gets_its_walls_and_prices_with_the_reconnect()
+    {
+        using var app = TestApp.AtMainMenu(Customer.Options(diamonds: 30), started => started.Network.IsReachable = false);
+        GUIShop shop = app.OpenShop();
+        Assert.False(shop.FyberObject.Active);
+        Assert.Equal(Color.Red, shop.TxtGemCost.Color);
+
+        app.Network.IsReachable = true;
+        app.RunUntil(() => app.CanTap(shop.btnFyber));
+        Assert.Equal(Color.White, shop.TxtGemCost.Color);
+    }
+}
