@@ -1,4 +1,3 @@
-using System.Reflection;
 using Updrop.Desktop;
 
 namespace Updrop.Headless;
@@ -21,15 +20,32 @@ public sealed partial class TestApp
         item.Node.IsActive && item.Node.Get<Button>() is not { Interactable: false }
         && Input.NodeAt(ScreenPoint(item))?.IsWithin(item.Node) == true;
 
+    /// <summary>Whether a switched-on <typeparamref name="TScreen"/> holds in <paramref name="pick"/> what a press would reach.</summary>
+    public bool CanTap<TScreen>(Func<TScreen, ISceneItem?> pick) where TScreen : class => Held(pick).Any(CanTap);
+
+    /// <summary>
+    /// Waits until what a switched-on <typeparamref name="TScreen"/> holds in <paramref name="pick"/> can be tapped, and taps it.
+    /// The compiler checks the pick, so that a control that is renamed or taken away breaks the build, not a run.
+    /// </summary>
+    /// <example><c>app.Tap&lt;GUIPause&gt;(pause =&gt; pause.resumeButton)</c></example>
+    public void Tap<TScreen>(Func<TScreen, ISceneItem?> pick, double limit = 30) where TScreen : class
+    {
+        RunUntil(() => CanTap(pick), limit, $"a chance to tap a control of {typeof(TScreen).Name}");
+        Tap(ScreenPoint(Held(pick).First(CanTap)));
+    }
+
     /// <inheritdoc cref="Tap(string, double)"/>
-    public bool CanTap(string name) => Candidates(name).Any(CanTap);
+    public bool CanTap(string name) => Named(name).Any(CanTap);
 
     /// <summary>Waits until it can be tapped, as a person would, and taps it.</summary>
-    /// <param name="name">The name of a node, or of the field in which a component holds it.</param>
+    /// <param name="name">
+    /// The name of its node: a button of the theme is named after its caption, and the other controls are named where they are
+    /// built, after what they do, such as <c>Close ad</c>.
+    /// </param>
     public void Tap(string name, double limit = 30)
     {
         RunUntil(() => CanTap(name), limit, $"a chance to tap '{name}'");
-        Tap(ScreenPoint(Candidates(name).First(CanTap)));
+        Tap(ScreenPoint(Named(name).First(CanTap)));
     }
 
     public void Tap(ISceneItem item, double limit = 30)
@@ -65,13 +81,10 @@ public sealed partial class TestApp
         painter.SavePng(path);
     }
 
-    static IEnumerable<ISceneItem> Candidates(string name)
-    {
-        const BindingFlags anyField = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        IEnumerable<object?> fields =
-            Scene.FindAll<Component>().Select(owner => owner.GetType().GetField(name, anyField)?.GetValue(owner));
-        return Scene.Nodes().Where(node => node.Name == name).Concat(fields.OfType<ISceneItem>());
-    }
+    static IEnumerable<ISceneItem> Held<TScreen>(Func<TScreen, ISceneItem?> pick) where TScreen : class =>
+        Scene.FindAll<TScreen>().Select(pick).OfType<ISceneItem>();
+
+    static IEnumerable<Node> Named(string name) => Scene.Nodes().Where(node => node.Name == name);
 
     void Point(PointerPhase phase, Vector2 point)
     {

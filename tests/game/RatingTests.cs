@@ -1,5 +1,6 @@
 using Lumet;
 using Updrop.Foundation;
+using Updrop.Screens;
 using Updrop.StandIns;
 using Updrop.Tests.Screens;
 
@@ -44,7 +45,7 @@ public class RatingTests
         Log.Enabled = true;
         app.Log.Clear();
         app.Game.ShowGUI(GameUID.GUIRatingPopup);
-        app.Tap("_rateBtn");
+        app.Tap<GUIRatingPopup>(rating => rating._rateBtn);
         app.Tap(Input.PointerPosition);
         if (error is null)
             app.Tap("Close review");
@@ -75,8 +76,9 @@ public class RatingTests
         {
             app.StartGame();
             app.LeaveGame();
-            app.Tap("_homeButton");
-            app.RunUntil(() => !app.TurnDownOffer() && (app.CanTap("_playButton") || app.CanTap("_rateBtn")));
+            app.Tap<GUIGameoverMenu>(over => over._homeButton);
+            app.RunUntil(() => !app.TurnDownOffer()
+                && (app.CanTap<GUIMainMenu>(menu => menu._playButton) || app.CanTap<GUIRatingPopup>(rating => rating._rateBtn)));
             if (Scene.Find<GUIRatingPopup>() is { } popup)
             {
                 prompts.Add(game);

@@ -63,7 +63,7 @@ public sealed class StartUpTests
 
         // The next attempt begins under the loading screen and is still waiting when the game starts.
         app.Run(1);
-        app.Tap("_playButton");
+        app.Tap<GUIMainMenu>(menu => menu._playButton);
         app.RunUntil(() => IsBusy || app.Game.IsGameRunning);
         app.RunUntil(() => app.Game.IsGameRunning);
         for (double end = Clock.RealTime + 20; Clock.RealTime < end;)

@@ -1,4 +1,5 @@
 using Updrop.Game;
+using Updrop.Screens;
 
 namespace Updrop.Tests.GameCore;
 
@@ -44,7 +45,7 @@ public sealed class StripTests
         app.Run(10);
         Assert.Equal(before, app.Board.Blocks.Select(block => block.Node.Position));
 
-        app.Tap("resumeButton");
+        app.Tap<GUIPause>(pause => pause.resumeButton);
         app.RunUntil(() => !app.Game.IsGameRunning, limit: 600);
     }
 }

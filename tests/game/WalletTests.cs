@@ -21,7 +21,7 @@ public sealed class WalletTests
         Assert.True(app.Spend(100));
 
         Assert.Equal(["100", "True", "0"], heard);
-        Assert.True(app.CanTap("_playButton"));
+        Assert.True(app.CanTap<GUIMainMenu>(menu => menu._playButton));
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public sealed class WalletTests
 
         Task<bool> spend = ResourceInGameHelper.SpendMultiResource([new(ResourceId.GOLD, 60), null!]);
 
-        Assert.Equal((true, 100, true), (spend.IsFaulted, app.Gold, app.CanTap("_playButton")));
+        Assert.Equal((true, 100, true), (spend.IsFaulted, app.Gold, app.CanTap<GUIMainMenu>(menu => menu._playButton)));
     }
 
     [Fact]

@@ -42,14 +42,14 @@ public class ChestTests
     public void Diamonds_from_a_video_and_both_walls_buy_a_pet_that_is_in_the_save_file_at_once()
     {
         using var app = Customer.InShop(diamonds: 5);
-        app.Tap("btnTapJoy");
+        app.Tap<GUIShop>(shop => shop.btnTapJoy);
         app.CompleteOffer();
         Assert.Equal("items/diamond_pack x10", app.CollectPrize());
-        app.Tap("btnFyber");
+        app.Tap<GUIShop>(shop => shop.btnFyber);
         app.CompleteOffer();
         Assert.Equal("items/diamond_pack x10", app.CollectPrize());
         Assert.Equal(Color.Red, app.Shop.TxtGemCost.Color);
-        app.Tap("btnWatchAdGem");
+        app.Tap<GUIShop>(shop => shop.btnWatchAdGem);
         app.WatchAd();
         Assert.Equal("items/diamond_pack x5", app.CollectPrize());
         Assert.Equal(Color.White, app.Shop.TxtGemCost.Color);
@@ -85,22 +85,25 @@ public class ChestTests
         Assert.Equal([0, 1, 2, 3, 4], app.Save.SkinList.Order());
         Assert.Equal(400, app.Gold);
         Assert.False(app.Shop.ButtonTabChest.Node.Active || app.Shop.ChestPnlTranform.Active);
-        Assert.True(app.CanTap("btnWatchAdGold"));
+        Assert.True(app.CanTap<GUIShop>(shop => shop.btnWatchAdGold));
     }
 
     [Theory]
-    [InlineData("BtnBuyChestByGold", "btnOk")]
-    [InlineData("BtnBuyChestByGem", "btnClose")]
-    public void A_chest_that_is_too_dear_opens_a_popup_instead_of_the_question(string chest, string way)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_chest_that_is_too_dear_opens_a_popup_instead_of_the_question(bool withDiamonds)
     {
         using var app = Customer.InShop(gold: 399, diamonds: 29);
-        app.Tap("ButtonTabChest");
+        Button chest = withDiamonds ? app.Shop.BtnBuyChestByGem : app.Shop.BtnBuyChestByGold;
+        app.Tap(app.Shop.ButtonTabChest);
         app.Tap(chest);
         app.Run(1);
-        Assert.NotNull(Scene.Find<GUIMissingResource>());
-        Assert.False(app.CanTap("btnConfirm"));
+        GUIMissingResource? popup = Scene.Find<GUIMissingResource>();
+        Assert.NotNull(popup);
+        Assert.False(app.CanTap<GUIConfirmPopUp>(question => question.btnConfirm));
 
-        app.Tap(way);
+        // One leaves by the button, the other by the window's corner.
+        app.Tap(withDiamonds ? popup.btnClose : popup.btnOk);
         app.Run(1);
         Assert.True(app.CanTap(chest));
         Assert.Equal((399, 29, 1), (app.Gold, Customer.Diamonds, app.Save.SkinList.Count));
@@ -112,9 +115,9 @@ public class ChestTests
     public void Confirming_twice_buys_one_chest_and_declining_buys_none(bool withDiamonds)
     {
         using var app = Customer.InShop(gold: 800, diamonds: 60);
-        app.Tap("ButtonTabChest");
-        app.Tap(withDiamonds ? "BtnBuyChestByGem" : "BtnBuyChestByGold");
-        app.Tap("btnCancel");
+        app.Tap(app.Shop.ButtonTabChest);
+        app.Tap(withDiamonds ? app.Shop.BtnBuyChestByGem : app.Shop.BtnBuyChestByGold);
+        app.Tap<GUIConfirmPopUp>(popup => popup.btnCancel);
 
         app.BuyChest(withDiamonds);
         Vector2 yes = Input.PointerPosition;
@@ -126,15 +129,15 @@ public class ChestTests
     }
 
     [Theory]
-    [InlineData("BtnBuyChestByGold")]
-    [InlineData("BtnBuyChestByGem")]
-    public void A_chest_with_no_pet_left_to_give_costs_nothing(string chest)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_chest_with_no_pet_left_to_give_costs_nothing(bool withDiamonds)
     {
         using var app = Customer.InShop(gold: 400, diamonds: 30);
-        app.Tap("ButtonTabChest");
-        app.Tap(chest);
+        app.Tap(app.Shop.ButtonTabChest);
+        app.Tap(withDiamonds ? app.Shop.BtnBuyChestByGem : app.Shop.BtnBuyChestByGold);
         new DebugOptions().FullSkin();
-        app.Tap("btnConfirm");
+        app.Tap<GUIConfirmPopUp>(popup => popup.btnConfirm);
         app.Run(2);
 
         Assert.Equal((400, 30), (app.Gold, app.Account.Money));
@@ -188,7 +191,7 @@ public class ChestTests
         app.Run(2);
 
         Assert.Equal((30, 30, 1), (Customer.Diamonds, app.Account.Money, app.Save.SkinList.Count));
-        Assert.True(app.CanTap("BtnBuyChestByGem"));
+        Assert.True(app.CanTap<GUIShop>(shop => shop.BtnBuyChestByGem));
     }
 
     static void AssertBoardWears(TestApp app, int skin) =>
@@ -204,9 +207,9 @@ public class ChestTests
 
         app.Tap(shop.btnClose);
         app.Tap(shop.BtnBuyChestByGold);
-        app.Tap("btnCancel");
+        app.Tap<GUIConfirmPopUp>(popup => popup.btnCancel);
         app.Run(1);
-        app.Tap("_shopButton");
+        app.Tap<GUIMainMenu>(menu => menu._shopButton);
         app.Run(1);
 
         Assert.True(app.CanTap(shop.btnClose));

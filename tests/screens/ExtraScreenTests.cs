@@ -18,9 +18,9 @@ public class ExtraScreenTests
     }
 
     [Theory]
-    [InlineData(true, "btnWatchAd", "ad", true)]
-    [InlineData(false, "btnWatchAd", "ad", false)]
-    [InlineData(true, "btnClose", "close", false)]
+    [InlineData(true, "Watch ad", "ad", true)]
+    [InlineData(false, "Watch ad", "ad", false)]
+    [InlineData(true, "Continue", "close", false)]
     public void Of_the_results_only_a_victory_stays_up_and_only_for_its_ad(
         bool isVictory, string button, string action, bool staysUp)
     {
@@ -45,8 +45,8 @@ public class ExtraScreenTests
     }
 
     [Theory]
-    [InlineData("SwitchBtn", 1)]
-    [InlineData("CancelBtn", 0)]
+    [InlineData("Switch", 1)]
+    [InlineData("Keep", 0)]
     public void Either_answer_closes_the_switch_popup(string button, int expected)
     {
         using var app = TestApp.Empty();

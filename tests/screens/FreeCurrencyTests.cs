@@ -9,7 +9,7 @@ public class FreeCurrencyTests
     {
         using var app = Customer.InShop(gold: 300);
         Assert.Equal(Color.Red, app.Shop.TxtGoldCost.Color);
-        app.Tap("btnWatchAdGold");
+        app.Tap<GUIShop>(shop => shop.btnWatchAdGold);
         app.WatchAd();
 
         Assert.Equal("REWARD items/gold_pack x100", app.CollectPrize());
@@ -20,17 +20,19 @@ public class FreeCurrencyTests
     }
 
     [Theory]
-    [InlineData("btnWatchAdGold", "btnWatchAdGem")]
-    [InlineData("btnWatchAdGem", "btnWatchAdGold")]
-    public void Each_video_cools_down_by_itself_also_across_a_restart(string watched, string other)
+    [InlineData(Video.Gold)]
+    [InlineData(Video.Gem)]
+    public void Each_video_cools_down_by_itself_also_across_a_restart(Video video)
     {
         using var app = Customer.InShop();
-        app.Tap(watched);
+        app.Tap(VideoButton(app.Shop, video));
         app.WatchAd();
         app.CollectPrize();
         app.Restart();
         app.OpenShop();
 
+        Button watched = VideoButton(app.Shop, video);
+        Button other = VideoButton(app.Shop, video == Video.Gold ? Video.Gem : Video.Gold);
         Assert.False(app.CanTap(watched));
         Assert.True(app.CanTap(other));
         string before = Assert.Single(app.Texts, text => text.StartsWith("Available in: \n 00:00:", StringComparison.Ordinal));
@@ -42,15 +44,15 @@ public class FreeCurrencyTests
     }
 
     [Theory]
-    [InlineData("btnWatchAdGold", "no fill", null)]
-    [InlineData("btnWatchAdGold", "closed early", "coin_ads coin_ads_fail=1")]
-    [InlineData("btnWatchAdGold", "never confirmed", "coin_ads coin_ads_fail=1")]
-    [InlineData("btnWatchAdGem", "connection lost", "ad_reward ad_reward_fail=1")]
-    [InlineData("btnWatchAdGem", "not shown", "ad_reward ad_reward_fail=1")]
-    public void A_video_that_fails_says_so_pays_nothing_and_can_be_tried_again(string button, string failure, string? logged)
+    [InlineData(Video.Gold, "no fill", null)]
+    [InlineData(Video.Gold, "closed early", "coin_ads coin_ads_fail=1")]
+    [InlineData(Video.Gold, "never confirmed", "coin_ads coin_ads_fail=1")]
+    [InlineData(Video.Gem, "connection lost", "ad_reward ad_reward_fail=1")]
+    [InlineData(Video.Gem, "not shown", "ad_reward ad_reward_fail=1")]
+    public void A_video_that_fails_says_so_pays_nothing_and_can_be_tried_again(Video video, string failure, string? logged)
     {
         using var app = TestApp.AtMainMenu(Customer.Options(), started => started.Ads.HasFill = failure != "no fill");
-        app.OpenShop();
+        Button button = VideoButton(app.OpenShop(), video);
         app.Ads.FailsToShow = failure == "not shown";
         app.Backend.ConfirmsRewards = failure != "never confirmed";
         app.Tap(button);
@@ -102,11 +104,12 @@ public class FreeCurrencyTests
     }
 
     [Theory]
-    [InlineData("btnTapJoy", "Tapjoy is not available")]
-    [InlineData("btnFyber", "Fyber is not available")]
-    public void A_wall_that_does_not_open_says_so(string button, string message)
+    [InlineData(false, "Tapjoy is not available")]
+    [InlineData(true, "Fyber is not available")]
+    public void A_wall_that_does_not_open_says_so(bool isDirect, string message)
     {
         using var app = Customer.InShop();
+        Button button = isDirect ? app.Shop.btnFyber : app.Shop.btnTapJoy;
         (app.PlacementWall.HasContent, app.DirectWall.FailsToShow) = (false, true);
         app.Tap(button);
         app.RunUntil(() => app.Texts.Contains(message));
@@ -124,7 +127,7 @@ public class FreeCurrencyTests
     public void Walls_are_offered_only_to_an_account_that_has_them(bool hasWalls, float spacing)
     {
         using var app = Customer.InShop(hasWalls: hasWalls);
-        Assert.Equal((hasWalls, hasWalls), (app.CanTap("btnTapJoy"), app.CanTap("btnFyber")));
+        Assert.Equal((hasWalls, hasWalls), (app.CanTap(app.Shop.btnTapJoy), app.CanTap(app.Shop.btnFyber)));
         Assert.Equal(spacing, app.Shop.GemHorizontalLayoutGroup.Spacing);
     }
 
@@ -140,4 +143,8 @@ public class FreeCurrencyTests
         app.RunUntil(() => app.CanTap(shop.btnFyber));
         Assert.Equal(Color.White, shop.TxtGemCost.Color);
     }
+
+    public enum Video { Gold, Gem }
+
+    static Button VideoButton(GUIShop shop, Video video) => video == Video.Gold ? shop.btnWatchAdGold : shop.btnWatchAdGem;
 }

@@ -46,7 +46,7 @@ public sealed class GameOverTests
 
         app.WaitForFlowToEnd();
         Assert.Equal(saysNotAvailable, app.SaysAdNotAvailable);
-        app.RunUntil(() => app.CanTap("_playButton"), limit: 2);
+        app.RunUntil(() => app.CanTap<GUIMainMenu>(menu => menu._playButton), limit: 2);
         Assert.Empty(app.RewardEvents);
     }
 

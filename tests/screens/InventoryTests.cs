@@ -26,12 +26,12 @@ public class InventoryTests
         using var app = TestApp.AtMainMenu(Customer.Options());
         app.Tap(app.OpenInventory().btnGetMoreSkin);
         app.Run(1);
-        Assert.True(app.CanTap("BtnBuyChestByGold"));
+        Assert.True(app.CanTap<GUIShop>(shop => shop.BtnBuyChestByGold));
         Assert.Null(Scene.Find<GUIInventory>());
 
-        app.Tap("ButtonTabCurrency");
+        app.Tap<GUIShop>(shop => shop.ButtonTabCurrency);
         app.Tap(app.Shop.btnClose);
         app.OpenShop();
-        Assert.True(app.CanTap("btnWatchAdGold"));
+        Assert.True(app.CanTap<GUIShop>(shop => shop.btnWatchAdGold));
     }
 }

@@ -33,7 +33,7 @@ public sealed class MainMenuTests
         app.RunUntil(() => menu.nativeAdObject.nativeAdHolder.Active);
         app.Run(1);
         app.Tap(menu._firstRewardButton);
-        app.Tap("_getButton");
+        app.Tap<AdsFirstRewardPopup>(popup => popup._getButton);
         app.WatchAd();
 
         Assert.Equal("x20", app.CollectReward());
@@ -47,10 +47,10 @@ public sealed class MainMenuTests
             call.IsProbe ? null : Task.FromResult(HttpReply.WithStatus(200, """{"statusCode":403,"isSuccess":false}""")));
         Assert.Null(VelnorSupport.GetUser());
 
-        app.Tap("_watchAdButton");
+        app.Tap<FreeDiamondScreen>(screen => screen._watchAdButton);
         app.RunUntil(() => app.SaysAdNotAvailable);
-        app.Tap("_settingsButton");
-        app.Tap("_backButton");
+        app.Tap<GUIMainMenu>(menu => menu._settingsButton);
+        app.Tap<GUISettingsMenu>(settings => settings._backButton);
         app.StartGame();
         app.RestartGame();
         app.EndGameWith(score: 10);
@@ -63,22 +63,22 @@ public sealed class MainMenuTests
     public void The_switches_act_at_once_reach_the_account_at_the_close_and_survive_a_restart()
     {
         using var app = TestApp.AtMainMenu();
-        app.Tap("_settingsButton");
+        app.Tap<GUIMainMenu>(menu => menu._settingsButton);
         Assert.True(app.Audio.CountOf(SoundDefine.SFX_CLICK) > 0);
 
-        app.Tap("_musicButton");
-        app.Tap("_sfxButton");
+        app.Tap<GUISettingsMenu>(settings => settings._musicButton);
+        app.Tap<GUISettingsMenu>(settings => settings._sfxButton);
         int voices = app.Audio.Voices.Count;
         Assert.True(app.Audio.Voices.Single(voice => voice.Loops).WasStopped);
         Assert.True(UserGameData.FromJson(VelnorSupport.GetUser()!.GameData)!.TurnOnMusic);
 
-        app.Tap("_backButton");
+        app.Tap<GUISettingsMenu>(settings => settings._backButton);
         Assert.False(UserGameData.FromJson(VelnorSupport.GetUser()!.GameData)!.TurnOnMusic);
 
         app.Restart();
         app.ReachMainMenu();
-        app.Tap("_settingsButton");
-        app.Tap("_musicButton");
+        app.Tap<GUIMainMenu>(menu => menu._settingsButton);
+        app.Tap<GUISettingsMenu>(settings => settings._musicButton);
         Assert.Equal(voices, app.Audio.Voices.Count);
 
         app.Run(1);
@@ -95,11 +95,11 @@ public sealed class MainMenuTests
         VelnorAdmobNativeAd beneath = app.Menu.nativeAdObject;
         app.RunUntil(() => IsClickable(beneath));
 
-        app.Tap("_settingsButton");
+        app.Tap<GUIMainMenu>(menu => menu._settingsButton);
         app.Run(1);
         Assert.Equal((false, true), (IsClickable(beneath), IsClickable(Scene.Find<GUISettingsMenu>()!.nativeAdObject)));
 
-        app.Tap("_backButton");
+        app.Tap<GUISettingsMenu>(settings => settings._backButton);
         app.Run(0.5);
         Assert.True(IsClickable(beneath));
 
@@ -148,7 +148,7 @@ public sealed class MainMenuTests
             call.Url.EndsWith(VelnorConstants.Http.Info, StringComparison.Ordinal) ? Task.FromResult(HttpReply.WithStatus(200, "<html>")) : null;
 
         app.Tap(app.Menu._firstRewardButton);
-        app.Tap("_getButton");
+        app.Tap<AdsFirstRewardPopup>(popup => popup._getButton);
         app.WatchAd();
         app.RunUntil(() => !VelnorSupport.IsRewardPending);
         app.Run(1);

@@ -19,7 +19,7 @@ public sealed class OverlappingRewardTests
         // Closing the ad reads the balance, so the diamonds are shown although the poll goes on.
         Assert.Equal("x20", app.CollectReward());
         app.OpenShop();
-        app.Tap("btnWatchAdGold");
+        app.Tap<GUIShop>(shop => shop.btnWatchAdGold);
         app.Run(5);
         Assert.Null(app.Ads.Showing);
 
@@ -48,7 +48,7 @@ public sealed class OverlappingRewardTests
     {
         using var app = TestApp.AtMainMenu(new() { BuiltInBackend = new() { IdleOfferSeconds = 15 } });
         app.Backend.ConfirmsRewards = false;
-        app.Tap("_watchAdButton");
+        app.Tap<FreeDiamondScreen>(screen => screen._watchAdButton);
         app.WatchAd();
 
         app.RunUntil(() => AdsRewardCountDownPopup.isShowing);
@@ -60,7 +60,7 @@ public sealed class OverlappingRewardTests
     {
         using var app = TestApp.AtMainMenu();
         app.OpenShop();
-        app.Tap("btnWatchAdGold");
+        app.Tap<GUIShop>(shop => shop.btnWatchAdGold);
         app.WatchAd();
         AdsRewardCountDownPopup.Open();
         app.Tap("Watch now", limit: 1);

@@ -12,10 +12,10 @@ public sealed class OverlayTests
         GUIOverlayController.ShowLoading();
         GUIOverlayController.BlockTouch(true);
         app.Run(0.5);
-        Assert.False(app.CanTap("_playButton"));
+        Assert.False(app.CanTap<GUIMainMenu>(menu => menu._playButton));
 
         GUIOverlayController.HideLoading();
-        Assert.True(app.CanTap("_playButton"));
+        Assert.True(app.CanTap<GUIMainMenu>(menu => menu._playButton));
         app.Run(0.5);
         Assert.False(app.IsBusy);
     }
@@ -48,7 +48,7 @@ public sealed class OverlayTests
         app.Run(2);
 
         Assert.Single(app.Errors);
-        Assert.True(app.CanTap("_playButton"));
+        Assert.True(app.CanTap<GUIMainMenu>(menu => menu._playButton));
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public sealed class OverlayTests
         GUIOverlayController.ShowPopupNotification("Hello", () => calls++);
         Assert.Contains("Hello", app.Texts);
 
-        app.Tap("btnOk");
+        app.Tap<GUINotification>(notice => notice.btnOk);
         app.Run(0.5);
         Assert.Equal(1, calls);
         Assert.DoesNotContain("Hello", app.Texts);

@@ -26,13 +26,13 @@ public sealed class PauseTests
         app.Pause().Show();
         Assert.Equal(0, Clock.Scale);
 
-        app.Tap("resumeButton");
+        app.Tap<GUIPause>(pause => pause.resumeButton);
         Assert.Equal((1, false), (Clock.Scale, (bool)PauseGameHandler.IsPausing));
     }
 
     [Theory]
-    [InlineData("homeButton", "Are you sure you want to return to the home screen?")]
-    [InlineData("restartButton", "Are you sure you want to restart the game?")]
+    [InlineData("Home", "Are you sure you want to return to the home screen?")]
+    [InlineData("Restart", "Are you sure you want to restart the game?")]
     public void Cancelling_a_question_leaves_the_popup_open_and_usable(string button, string question)
     {
         using var app = TestApp.InGame();
@@ -40,9 +40,10 @@ public sealed class PauseTests
         app.Tap(button);
         Assert.Contains(question, app.Texts);
 
-        app.Tap("btnCancel");
+        app.Tap<GUIConfirmPopUp>(popup => popup.btnCancel);
         app.Run(0.5);
-        Assert.True(app.CanTap("homeButton") && app.CanTap("restartButton") && app.CanTap("resumeButton"));
+        GUIPause pause = Scene.Find<GUIPause>()!;
+        Assert.True(app.CanTap(pause.homeButton) && app.CanTap(pause.restartButton) && app.CanTap(pause.resumeButton));
         Assert.Equal(0, Clock.Scale);
     }
 
@@ -59,8 +60,8 @@ public sealed class PauseTests
         app.Network.IsReachable = ad != "offline";
 
         app.Pause();
-        app.Tap("restartButton");
-        app.Tap("btnConfirm");
+        app.Tap<GUIPause>(pause => pause.restartButton);
+        app.Tap<GUIConfirmPopUp>(popup => popup.btnConfirm);
         if (ad == "shown")
         {
             Assert.Equal(AdFormat.Interstitial, app.WaitForAd());
@@ -84,22 +85,21 @@ public sealed class PauseTests
         app.Network.IsReachable = false;
         app.Pause().AssignEvent(null, () => throw new InvalidOperationException());
 
-        app.Tap("restartButton");
-        app.Tap("btnConfirm");
+        app.Tap<GUIPause>(pause => pause.restartButton);
+        app.Tap<GUIConfirmPopUp>(popup => popup.btnConfirm);
         app.Run(1);
 
         Assert.Single(app.Errors);
-        Assert.Equal((1, true), (Clock.Scale, app.CanTap("pauseBtn")));
+        Assert.Equal((1, true), (Clock.Scale, app.CanTap<GUIGameplayMenu>(play => play.pauseBtn)));
     }
 
     [Theory]
-    [InlineData("pauseBtn", 0)]
-    [InlineData("resumeButton", 1)]
-    public void A_pause_that_begins_or_ends_just_as_an_ad_opens_holds_after_the_ad(string button, float scale)
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_pause_that_begins_or_ends_just_as_an_ad_opens_holds_after_the_ad(bool ends, float scale)
     {
         using var app = TestApp.InGame();
-        if (button == "resumeButton")
-            app.Pause();
+        Button button = ends ? app.Pause().resumeButton : Scene.Find<GUIGameplayMenu>()!.pauseBtn;
         app.RunUntil(() => VelnorSupport.IsAppOpenAdAvailable() && app.CanTap(button));
 
         VelnorSupport.ShowOpenAppAd(null);

@@ -48,7 +48,7 @@ public sealed class RewardedVideoTests
         if (place == Place.InGame)
         {
             Assert.Equal(0, Clock.Scale);
-            app.Tap("resumeButton");
+            app.Tap<GUIPause>(pause => pause.resumeButton);
             app.Run(1.1);
         }
 
@@ -78,7 +78,7 @@ public sealed class RewardedVideoTests
         Assert.Equal(mishap == Mishap.Offline, app.Overlay.guiLostConnection.Node.Active);
         Assert.Equal(mishap != Mishap.Offline, app.SaysAdNotAvailable);
         if (mishap == Mishap.Offline)
-            app.Tap("btnOk");
+            app.Tap(app.Overlay.guiLostConnection.btnOk);
 
         app.Run(2);
         bool isPaused = place == Place.InGame && reachedVideo;
@@ -90,7 +90,9 @@ public sealed class RewardedVideoTests
         else
             Assert.Equal(0, app.Diamonds);
 
-        Assert.True(app.CanTap(isPaused ? "resumeButton" : place == Place.InGame ? "pauseBtn" : "_playButton"));
+        Assert.True(isPaused ? app.CanTap<GUIPause>(pause => pause.resumeButton)
+            : place == Place.InGame ? app.CanTap<GUIGameplayMenu>(play => play.pauseBtn)
+            : app.CanTap<GUIMainMenu>(menu => menu._playButton));
     }
 
     [Fact]
@@ -110,18 +112,32 @@ public sealed class RewardedVideoTests
     }
 
     [Theory]
-    [InlineData(Place.Menu, "_watchAdButton", "_playButton", "_settingsButton", "_firstRewardButton")]
-    [InlineData(Place.InGame, "_watchAdButton", "pauseBtn", "homeButton", "restartButton")]
-    public void During_the_connectivity_check_no_second_flow_starts_and_the_screen_cannot_be_left(
-        Place place, params string[] presses)
+    [InlineData(Place.Menu)]
+    [InlineData(Place.InGame)]
+    public void During_the_connectivity_check_no_second_flow_starts_and_the_screen_cannot_be_left(Place place)
     {
         using var app = TestApp.AtMainMenu();
         Button offer = ReachOffer(app, place);
         app.Network.Intercept = call => call.IsProbe ? Late(call) : null;
 
         app.Tap(offer);
-        foreach (string button in presses)
-            app.Tap(button, limit: 1);
+        Action[] presses = place == Place.Menu
+            ?
+            [
+                () => app.Tap<GUIMainMenu>(menu => menu._watchAdButton, limit: 1),
+                () => app.Tap<GUIMainMenu>(menu => menu._playButton, limit: 1),
+                () => app.Tap<GUIMainMenu>(menu => menu._settingsButton, limit: 1),
+                () => app.Tap<GUIMainMenu>(menu => menu._firstRewardButton, limit: 1),
+            ]
+            :
+            [
+                () => app.Tap<GUIGameplayMenu>(play => play._watchAdButton, limit: 1),
+                () => app.Tap<GUIGameplayMenu>(play => play.pauseBtn, limit: 1),
+                () => app.Tap<GUIPause>(pause => pause.homeButton, limit: 1),
+                () => app.Tap<GUIPause>(pause => pause.restartButton, limit: 1),
+            ];
+        foreach (Action press in presses)
+            press();
         app.WatchAd();
 
         Assert.Equal("x5", app.CollectReward());
@@ -129,7 +145,7 @@ public sealed class RewardedVideoTests
         Assert.Single(app.RewardEvents);
         Assert.Single(app.Network.Calls, call => call.Url.EndsWith("type-ads", StringComparison.Ordinal));
         if (place == Place.InGame)
-            app.Tap("resumeButton", limit: 0);
+            app.Tap<GUIPause>(pause => pause.resumeButton, limit: 0);
         Assert.Equal((1, place == Place.InGame), (Clock.Scale, app.Game.IsGameRunning));
 
         async Task<HttpReply> Late(HttpCall call)
@@ -173,7 +189,7 @@ public sealed class RewardedVideoTests
         using var app = TestApp.AtMainMenu();
         app.Network.Intercept = call => call.IsProbe ? new TaskCompletionSource<HttpReply>().Task : null;
 
-        app.Tap("_watchAdButton");
+        app.Tap<FreeDiamondScreen>(screen => screen._watchAdButton);
         app.Tap(app.Overlay.guiLostConnection.btnOk, limit: 6);
         app.StartGame();
     }

@@ -34,9 +34,9 @@ public class FullScreenAdTests
 
     [Theory]
     [InlineData(null)]
-    [InlineData("_playButton")]
-    [InlineData("_shopButton")]
-    [InlineData("_firstRewardButton")]
+    [InlineData("PLAY")]
+    [InlineData("Shop")]
+    [InlineData("Gift")]
     public void A_double_click_neither_follows_an_ad_that_opens_nor_presses_anything_beneath_one_that_closes(string? opener)
     {
         using var app = TestApp.AtMainMenu();

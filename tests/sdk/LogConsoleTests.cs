@@ -27,7 +27,7 @@ public sealed class LogConsoleTests
 
         LogView view = Scene.Find<LogView>()!;
         Assert.False(app.CanTap(view));
-        app.Tap("toggleButton");
+        app.Tap<LogConsole>(console => console.toggleButton);
         Assert.EndsWith(longLine, string.Concat(Shown()));
         Assert.All(view.Node.FindAll<Label>(), row => Assert.InRange(row.TextSize.X, 0, view.Box.Size.X));
 

@@ -1,7 +1,11 @@
+using System.Collections.Immutable;
+using Lumet;
 using Updrop.Foundation;
 using Updrop.Game;
 using Updrop.Headless;
 using Updrop.Screens;
+
+using static Updrop.Tools.Control;
 
 namespace Updrop.Tools;
 
@@ -14,11 +18,17 @@ sealed class Checkup(TestApp app, Ledger ledger, Journal journal, Action frame)
 
     const double SecondsPerLook = 0.4;
 
+    static readonly Func<Control, bool> Confirm = Held<GUIConfirmPopUp>(popup => popup.btnConfirm);
+
+    static readonly Func<Control, bool> Play = Held<GUIMainMenu>(menu => menu._playButton);
+
     /// <summary>The buttons that lead towards the main menu, the most wanted first.</summary>
-    static readonly string[] WayOut =
+    static readonly ImmutableArray<Func<Control, bool>> WayOut =
     [
-        "Close page", "Close ad", "Close wall", "Close review", "Close offer", "btnOk", "btnClose", "_closeBtn", "_backButton",
-        "btnConfirm", "homeButton", "_homeButton", "pauseBtn", "CloseButton", "MenuButton", "PauseButton",
+        Named("Close page"), Named("Close ad"), Named("Close wall"), Named("Close review"), Named("Close offer"), OkButtons,
+        CloseButtons, Held<GUIRatingPopup>(popup => popup._closeBtn), Held<GUISettingsMenu>(settings => settings._backButton),
+        Confirm, Held<GUIPause>(pause => pause.homeButton), Held<GUIGameoverMenu>(over => over._homeButton),
+        Held<GUIGameplayMenu>(play => play.pauseBtn), Named("CloseButton"), Named("MenuButton"), Named("PauseButton"),
     ];
 
     /// <param name="withAccount">Also wait on the main menu until the back end has caught up.</param>
@@ -34,23 +44,23 @@ sealed class Checkup(TestApp app, Ledger ledger, Journal journal, Action frame)
 
     void PlayBlocks(bool withAccount)
     {
-        Reach("the main menu", () => Control.All(app).Exists(control => control.Is("_playButton")), WayOut);
+        Reach("the main menu", () => Control.All(app).Any(Play), WayOut);
         if (withAccount)
             AwaitAccount();
 
-        Reach("a new game", () => app.Game.IsGameRunning, ["_playButton", .. WayOut]);
+        Reach("a new game", () => app.Game.IsGameRunning, [Play, .. WayOut]);
         Block? dropped = null;
         Reach("a block that can be dropped", () => (dropped = Sight.ReachableBlock(app)) is not null, Closers);
         Hand.Drag(TestApp.ScreenPoint(dropped!), Sight.UnderColumn(app, dropped!, 0));
         Reach("the block's landing", () => dropped!.State is BlockState.Idle or BlockState.Explosion, Closers);
     }
 
-    static string[] Closers => [.. WayOut.TakeWhile(name => name != "btnConfirm")];
+    static ImmutableArray<Func<Control, bool>> Closers => [.. WayOut.TakeWhile(kind => kind != Confirm)];
 
     void PlayTiles()
     {
-        Reach("the tile game's menu", () => Control.All(app).Exists(control => control.Is("HighScoreButton")), WayOut);
-        Reach("a tile game", () => TilePlay.IsUnderWay, ["StandardButton", "PlayButton", .. WayOut[..^1]]);
+        Reach("the tile game's menu", () => Control.All(app).Any(Named("HighScoreButton")), WayOut);
+        Reach("a tile game", () => TilePlay.IsUnderWay, [Named("StandardButton"), Named("PlayButton"), .. WayOut[..^1]]);
         Reach("a tile game's first points", () =>
         {
             if (TilePlay.LargestGroup(app) is { } group)
@@ -79,7 +89,7 @@ sealed class Checkup(TestApp app, Ledger ledger, Journal journal, Action frame)
         return Holdings.Of(app.Account.Coin, data?.SkinList ?? [], data?.BestScore ?? 0);
     }
 
-    void Reach(string goal, Func<bool> isReached, string[] buttons)
+    void Reach(string goal, Func<bool> isReached, ImmutableArray<Func<Control, bool>> buttons)
     {
         for (double start = journal.Now; !isReached();)
         {
@@ -87,7 +97,7 @@ sealed class Checkup(TestApp app, Ledger ledger, Journal journal, Action frame)
             if (journal.Now - start > Patience)
                 throw new SoakFailure($"No way to {goal} in {Patience} s of calm. In reach: {string.Join(", ", controls)}.");
 
-            if (buttons.SelectMany(name => controls.Where(control => control.Is(name))).FirstOrDefault() is { } next)
+            if (buttons.SelectMany(kind => controls.Where(kind)).FirstOrDefault() is { } next)
             {
                 journal.Note($"towards {goal}: {next}");
                 Hand.Tap(next.Point);

@@ -1,5 +1,8 @@
+using System.Collections.Immutable;
 using Updrop.Game;
 using Updrop.Headless;
+using Updrop.Screens;
+using static Updrop.Tools.Control;
 
 namespace Updrop.Tools;
 
@@ -12,11 +15,13 @@ sealed class Monkey(TestApp app, Random dice, Journal journal)
     const double IdleSeconds = 120;
 
     /// <summary>How much a button is liked; those not listed count 1.</summary>
-    static readonly (string Name, double Weight)[] Tastes =
+    static readonly ImmutableArray<(Func<Control, bool> Is, double Weight)> Tastes =
     [
-        ("Banner ad", 0.05), ("Click ad", 0.1), ("ExitButton", 0.05), ("BtnBuyChestByGem", 0.15), ("_watchAdButton", 0.4),
-        ("_playButton", 5), ("GUIShop.btnClose", 1.5), ("btnConfirm", 3), ("_x2Button", 2), ("btnWatchAdGold", 3),
-        ("Complete offer", 3),
+        (Named("Banner ad"), 0.05), (Named("Click ad"), 0.1), (Named("ExitButton"), 0.05),
+        (Held<GUIShop>(shop => shop.BtnBuyChestByGem), 0.15), (Held<FreeDiamondScreen>(screen => screen._watchAdButton), 0.4),
+        (Held<GUIMainMenu>(menu => menu._playButton), 5), (Held<GUIShop>(shop => shop.btnClose), 1.5),
+        (Held<GUIConfirmPopUp>(popup => popup.btnConfirm), 3), (Held<GUIGameoverMenu>(over => over._x2Button), 2),
+        (Held<GUIShop>(shop => shop.btnWatchAdGold), 3), (Named("Complete offer"), 3),
     ];
 
     public IEnumerable<double> Play()
@@ -97,7 +102,7 @@ sealed class Monkey(TestApp app, Random dice, Journal journal)
 
         Control chosen = dice.Pick(controls, Weight);
         Vector2 point = chosen.Point;
-        journal.Count("buttons on", chosen.Screen == "" ? "other pages" : chosen.Screen, chosen.Name);
+        journal.Count("buttons on", chosen.Screen is null ? "other pages" : chosen.ScreenName, chosen.Name);
         Hand.Tap(point);
 
         // A second press before the screen has reacted: within the same frame, or a few frames later.
@@ -112,7 +117,7 @@ sealed class Monkey(TestApp app, Random dice, Journal journal)
         Hand.Tap(second == chosen ? point : second.Point);
     }
 
-    static double Weight(Control control) => Tastes.FirstOrDefault(taste => control.Is(taste.Name), ("", Weight: 1)).Weight;
+    static double Weight(Control control) => Tastes.FirstOrDefault(taste => taste.Is(control), (_ => true, Weight: 1)).Weight;
 
     Vector2 AnyPoint() => new Vector2(dice.NextSingle(), dice.NextSingle()) * Screen.Size;
 }

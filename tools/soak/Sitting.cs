@@ -14,6 +14,9 @@ sealed class Sitting
     /// <summary>Longer than a time-out or a reward's polls. A screen blocked for that long must prove that it recovers.</summary>
     const double LongestBlock = 40;
 
+    static readonly Func<Control, bool> AtMenu =
+        Control.AnyOf(Control.Held<GUIMainMenu>(menu => menu._playButton), Control.Named("HighScoreButton"));
+
     readonly TestApp app;
     readonly Random dice;
     readonly Journal journal;
@@ -91,7 +94,7 @@ sealed class Sitting
                 lastUsable = journal.Now;
 
             VerifyNothingRunsUnseen(controls);
-            bool isAtMenu = controls.Exists(control => control.Is("_playButton") || control.Is("HighScoreButton"));
+            bool isAtMenu = controls.Any(AtMenu);
             if (isAtMenu && !wasAtMenu && journal.Now - lastCount >= SecondsBetweenCounts)
             {
                 growth.Sample();
@@ -109,7 +112,7 @@ sealed class Sitting
             throw new SoakFailure($"The time scale is {Clock.Scale} while the game is {(isPaused ? "paused" : "not paused")}.");
 
         Control? stray = controls.Find(control =>
-            control.Screen is nameof(GUIMainMenu) or nameof(GUIGameoverMenu) or nameof(GUIShop) or nameof(GUIInventory));
+            control.Screen is GUIMainMenu or GUIGameoverMenu or GUIShop or GUIInventory);
         if (stray is not null && app.Game.IsGameRunning)
             throw new SoakFailure($"{stray} can be pressed while a game is running.");
     }

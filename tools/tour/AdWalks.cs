@@ -1,4 +1,5 @@
 using Updrop.Headless;
+using Updrop.Screens;
 using Updrop.Sdk;
 using Updrop.StandIns;
 
@@ -10,7 +11,7 @@ static class AdWalks
     public static void Ads(Stop stop)
     {
         using var app = TestApp.AtMainMenu();
-        app.Tap("_watchAdButton");
+        app.Tap<FreeDiamondScreen>(screen => screen._watchAdButton);
         app.WaitForAd();
         app.Run(DemoAdNetwork.RewardSeconds / 2);
         stop(app, "rewarded");
@@ -29,7 +30,7 @@ static class AdWalks
 
         app.StartGame();
         app.LeaveGame();
-        app.Tap("_homeButton");
+        app.Tap<GUIGameoverMenu>(over => over._homeButton);
         stop.AtAd(app, AdFormat.Interstitial, "interstitial");
     }
 

@@ -52,7 +52,7 @@ static class MenuWalks
         app.StartGame();
         app.PlayUntil(() => app.Score > 0);
         app.LeaveGame();
-        app.Tap("_x2Button");
+        app.Tap<GUIGameoverMenu>(over => over._x2Button);
         app.Tap(stop.At<GUILostConnection>(app, "lost-connection-while-loading").btnOk);
         app.Network.IsReachable = true;
         app.ReachMainMenu();
@@ -64,7 +64,7 @@ static class MenuWalks
         {
             app.StartGame();
             app.LeaveGame();
-            app.Tap("_homeButton");
+            app.Tap<GUIGameoverMenu>(over => over._homeButton);
             app.RunUntil(() => !app.TurnDownOffer() && menu.Node.IsActive);
         }
 

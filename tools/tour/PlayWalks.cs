@@ -47,7 +47,7 @@ static class PlayWalks
 
         app.ReachMainMenu();
         app.RunUntil(() => VelnorSupport.IsRewardedVideoAvailable);
-        app.Tap("_watchAdButton");
+        app.Tap<FreeDiamondScreen>(screen => screen._watchAdButton);
         app.WatchAd();
         app.CollectPrize();
         app.StartGame();
@@ -98,7 +98,7 @@ static class PlayWalks
         stop.Settled(app, "in-game");
         app.LeaveGame();
         stop.At<GUIGameoverMenu>(app, "game-over");
-        app.Tap("_x2Button");
+        app.Tap<GUIGameoverMenu>(over => over._x2Button);
         app.WatchAd();
         app.Tap(stop.AtReward(app, "doubled-gold"));
         app.Await(ResourceInGameHelper.SpendMultiResource([new(ResourceId.GOLD, Score)]));

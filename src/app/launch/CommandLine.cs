@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
@@ -6,7 +7,7 @@ namespace Updrop.Application;
 
 public sealed class CommandLine
 {
-    static readonly string[] Scenes =
+    static readonly ImmutableArray<string> Scenes =
         [LaunchOptions.DefaultScene, LaunchOptions.TileGameScene, LaunchOptions.SelfTestScene, LaunchOptions.TestPanelsScene];
 
     readonly Option<string?> dataDirectory = new("--data-dir")

@@ -14,6 +14,7 @@ public sealed class App : IDisposable
     readonly DrawList drawList = new();
     bool windowHasFocus = true;
     int covers;
+    int announcedCovers;
 
     public App(Host host)
     {
@@ -42,6 +43,12 @@ public sealed class App : IDisposable
     public bool IsInBackground { get; private set; }
 
     public bool IsCovered => covers > 0;
+
+    /// <summary>
+    /// A full-screen ad has been asked to show and has not ended yet. It may open a frame later, or fail to, and as it ends it
+    /// puts back the time scale that it found: whoever sets the scale meanwhile has to set it again once this is false.
+    /// </summary>
+    public bool IsCoverAnnounced => announcedCovers > 0;
 
     public event Action<bool>? BackgroundChanged;
 
@@ -122,6 +129,11 @@ public sealed class App : IDisposable
         covers = Math.Max(0, covers - 1);
         UpdateFocus();
     }
+
+    /// <summary>Declares that something is on its way to cover the screen, until the matching <see cref="WithdrawCover"/>.</summary>
+    public void AnnounceCover() => announcedCovers++;
+
+    public void WithdrawCover() => announcedCovers = Math.Max(0, announcedCovers - 1);
 
     public void Dispose()
     {

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
@@ -10,7 +9,7 @@ static class LifeCycle
     static readonly PerRun<Queue<Component>> newcomers = new(() => []);
     static readonly PerRun<List<Component>> updating = new(() => []);
     static readonly PerRun<Queue<ISceneItem>> doomed = new(() => []);
-    static readonly ConcurrentDictionary<Type, bool> typeUpdates = new();
+    static readonly PerRun<Dictionary<Type, bool>> typeUpdates = new(() => []);
 
     public static void Schedule(Component component)
     {
@@ -85,8 +84,8 @@ static class LifeCycle
 
     static bool Updates([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
     {
-        if (!typeUpdates.TryGetValue(type, out bool updates))
-            typeUpdates[type] = updates = OverridesAnUpdate(type);
+        if (!typeUpdates.Value.TryGetValue(type, out bool updates))
+            typeUpdates.Value[type] = updates = OverridesAnUpdate(type);
 
         return updates;
     }

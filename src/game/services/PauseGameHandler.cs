@@ -1,5 +1,4 @@
 using Updrop.Foundation;
-using Updrop.Sdk;
 
 namespace Updrop.Game;
 
@@ -63,17 +62,18 @@ public static class PauseGameHandler
         }
     }
 
-    // An ad that closes puts back the time scale from before it, which would undo a pause that began or ended beneath it.
+    // An ad that closes puts back the time scale from before it, which would undo a pause that began or ended beneath it, or
+    // while it was on its way.
     static void SetTimeScale(float scale)
     {
         Clock.Scale = scale;
         afterAd.Value?.Stop();
-        if (VelnorAdModAd.Instance is { } ads && !ads.AllAdIsClosed())
+        if (App.Current.IsCoverAnnounced)
             afterAd.Value = Routine.Start(SetAgain());
 
         IEnumerable<Wait> SetAgain()
         {
-            yield return Wait.Until(ads.AllAdIsClosed);
+            yield return Wait.Until(static () => !App.Current.IsCoverAnnounced);
             Clock.Scale = scale;
         }
     }

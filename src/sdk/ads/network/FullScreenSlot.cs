@@ -3,8 +3,26 @@ namespace Updrop.Sdk;
 /// <summary>The one ad of a full-screen format that is kept ready: empty, then held, on screen and used up.</summary>
 sealed class FullScreenSlot(AdFormat format)
 {
+    bool isOnScreen;
+
     public IFullScreenAd? Ad { get; private set; }
-    public bool IsOnScreen { get; set; }
+
+    /// <summary>From the request to show until the ad has closed or failed. The application hears of it as a cover on its way.</summary>
+    public bool IsOnScreen
+    {
+        get => isOnScreen;
+        set
+        {
+            if (value == isOnScreen)
+                return;
+
+            isOnScreen = value;
+            if (value)
+                App.Current.AnnounceCover();
+            else
+                App.Current.WithdrawCover();
+        }
+    }
 
     /// <summary>The held ad was closed, or failed to show.</summary>
     public bool IsUsedUp { get; private set; }
