@@ -5,21 +5,16 @@
 set -euo pipefail
 
 program=$1
-here=$(dirname "$0")/window
-work=$(mktemp -d)
 last_picture=artifacts/windows-failure.png
 under_wine=1 own_data_folder=1
 run_program=(wine "$program")
-# Without the first, the runtime stops with an internal error under Wine 8. The last keeps Wine from offering to install its
-# own browser and runtime.
-export DOTNET_EnableWriteXorExecute=0 SDL_AUDIO_DRIVER=dummy WINEPREFIX=$work/wine WINEDEBUG=-all WINEDLLOVERRIDES='mscoree,mshtml='
+source "$(dirname "$0")/window/session.sh"
 
-source "$here/process.sh"
-source "$here/player.sh"
-source "$here/block_game.sh"
-
+# The Windows build has no X11 video driver of its own: Wine is its display. Without turning write-xor-execute off, the runtime
+# stops with an internal error under Wine 8. The overrides keep Wine from offering to install its own browser and runtime.
+unset SDL_VIDEO_DRIVER
+export DOTNET_EnableWriteXorExecute=0 WINEPREFIX=$work/wine WINEDEBUG=-all WINEDLLOVERRIDES='mscoree,mshtml='
 trap 'kill -KILL $game $manager 2>/dev/null || true; wineserver -k 2>/dev/null || true; wait 2>/dev/null; rm -rf "$work"' EXIT
-touch "$work/stderr"
 
 wineboot --init >/dev/null 2>&1
 wineserver --wait

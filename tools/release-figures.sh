@@ -5,17 +5,9 @@
 # includes about 3 s of deliberate waits), "peak" the largest resident memory until then.
 set -euo pipefail
 
-here=$(dirname "$0")/../.ci/window
-work=$(mktemp -d)
+program=$1
 last_picture=artifacts/figures-failure.png
-export SDL_VIDEO_DRIVER=x11 SDL_AUDIO_DRIVER=dummy
-
-source "$here/process.sh"
-source "$here/player.sh"
-source "$here/block_game.sh"
-
-trap 'kill -KILL $game $manager 2>/dev/null || true; wait 2>/dev/null; rm -rf "$work"' EXIT
-touch "$work/stderr"
+source "$(dirname "$0")/../.ci/window/session.sh"
 start_window_manager
 
 now_ms() { date +%s%3N; }

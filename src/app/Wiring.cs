@@ -37,7 +37,7 @@ public static class Wiring
     {
         Host host = App.Current.Host;
         Services.Add<IDeviceIdentity>(
-            new DeviceIdentity(host.DataDirectory, host.ReportProblem, () => Services.Find<BuiltInBackend>()?.NewestAccount()));
+            new DeviceIdentity(host.DataDirectory, host.ReportProblem));
         Services.Add<IAnalyticsClient>(new AnalyticsSink(host.DataDirectory, host.Calendar, host.ReportProblem));
 
         var config = Assets.Config<VelnorConfig>("client", SettingsJson.Default);
@@ -70,24 +70,8 @@ public static class Wiring
     static Uri StartBuiltInBackend(Host host, LaunchOptions options)
     {
         BackendOptions values = options.BuiltInBackend ?? (options.IsTestScene ? BackendOptions.SelfTest : new());
-        string saveFile = SaveGameHelper.FilePath;
-        var backend = new BuiltInBackend(
-            host.DataDirectory, host.Calendar, values, host.ReportProblem, restore: account => WithBalancesOf(saveFile, account));
+        var backend = new BuiltInBackend(host.DataDirectory, host.Calendar, values, host.ReportProblem);
         return new(Services.Add(backend).Address);
-    }
-
-    // The login brings progress back from the save file by itself, but it takes the account's word for the balances.
-    static Account WithBalancesOf(string saveFile, Account account)
-    {
-        try
-        {
-            UserData saved = UserData.Parser.ParseFrom(File.ReadAllBytes(saveFile));
-            return account with { Coin = saved.Gold, Money = saved.Diamond };
-        }
-        catch (Exception error) when (AtomicFile.IsFileError(error))
-        {
-            return account;
-        }
     }
 }
 

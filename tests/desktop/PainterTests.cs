@@ -165,6 +165,19 @@ public sealed class PainterTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_equal_to_the_one_on_show_is_not_drawn_again()
+    {
+        DrawCommand[] still = [Backdrop, Picture(Quarters(), new(200, 200), Matrix3x2.CreateTranslation(300, 300))];
+        DrawCommand[] moved = [Backdrop, Picture(Quarters(), new(200, 200), Matrix3x2.CreateTranslation(400, 300))];
+
+        DrawCommand[][] frames = [still, still, [.. still], moved, moved];
+        Assert.Equal([true, false, false, true, false], frames.Select(frame => painter.Paint(frame)));
+        painter.Invalidate();
+        Assert.True(painter.Paint(moved));
+        Assert.Equal(Red, painter.PixelAt(42, 32));
+    }
+
+    [Fact]
     public void A_frame_in_which_things_only_move_allocates_nothing()
     {
         var sprite = Quarters();

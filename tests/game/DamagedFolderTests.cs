@@ -16,7 +16,7 @@ public sealed class DamagedFolderTests
     [InlineData("prefs.json", Damage.Folder, 1)]
     [InlineData("device.json", Damage.CutOff, 1)]
     [InlineData("device.json", Damage.Folder, 1)]
-    [InlineData("backend.db", Damage.Emptied, 0)]
+    [InlineData("backend.db", Damage.Emptied, 1)]
     [InlineData("backend.db", Damage.Random, 1)]
     [InlineData("backend.db", Damage.Folder, 1)]
     [InlineData("backend.db-journal", Damage.Folder, 1)]

@@ -1,4 +1,5 @@
 using Updrop.Screens;
+using Updrop.StandIns;
 
 namespace Updrop.Tests.Screens;
 
@@ -17,6 +18,37 @@ public class FreeCurrencyTests
         Assert.Equal(Color.White, app.Shop.TxtGoldCost.Color);
         Assert.Equal(["coin_ads coin_ads_success=1"], app.ShopAdEvents());
         Assert.Single(app.AnalyticsEvents, "open_shop open_shop=1");
+    }
+
+    [Theory]
+    [InlineData(Video.Gold, false, "REWARD items/gold_pack x100", 400, 0)]
+    [InlineData(Video.Gold, true, "REWARD items/gold_pack x100", 400, 0)]
+    [InlineData(Video.Gem, true, "items/diamond_pack x5", 300, 5)]
+    public void A_reward_earned_under_the_ad_arrives_once_after_a_quit_or_a_kill(
+        Video video, bool kill, string prize, int gold, int diamonds)
+    {
+        using var app = Customer.InShop(gold: 300);
+        app.Tap(VideoButton(app.Shop, video));
+        app.WaitForAd();
+        app.Run(DemoAdNetwork.RewardSeconds + 0.1);
+        Assert.Contains("Reward earned. Close when you like!", app.Texts);
+        if (kill)
+            app.Kill();
+        else
+            app.Quit();
+
+        app.Launch();
+        Assert.Equal(prize, app.CollectPrize());
+        app.ReachMainMenu();
+        Assert.Equal((gold, diamonds), (app.Gold, Customer.Diamonds));
+        Assert.False(app.CanTap(VideoButton(app.OpenShop(), video)));
+
+        app.Restart();
+        app.ReachMainMenu();
+        Assert.False(GUIOverlayController.instance!.guiReward.Node.Active);
+        Assert.Equal((gold, diamonds), (app.Gold, Customer.Diamonds));
+        app.Run(61);
+        Assert.Equal((gold, diamonds), (app.Account.Coin, app.Account.Money));
     }
 
     [Theory]

@@ -187,17 +187,61 @@ public sealed class BuiltInBackendTests : IDisposable
     }
 
     [Theory]
-    [InlineData("random")]
-    [InlineData("cut off")]
-    [InlineData("write version")]
-    [InlineData("\"Coin\"")]
-    [InlineData("phone-ads")]
-    [InlineData("ads_id")]
-    public async Task A_damaged_database_is_kept_aside_and_replaced(string damage)
+    [InlineData("random", false)]
+    [InlineData("cut off", false)]
+    [InlineData("write version", false)]
+    [InlineData("\"Coin\"", false)]
+    [InlineData("phone-ads", false)]
+    [InlineData("ads_id", false)]
+    [InlineData("random", true)]
+    [InlineData("ads_id", true)]
+    public async Task A_damaged_database_is_kept_aside_and_comes_back_from_its_copy(string damage, bool copyToo)
     {
+        var reported = new List<string>();
         await LogIn();
+        Assert.True(await Succeeds("PUT", "", Record));
         backend.Dispose();
         string path = folder[BuiltInBackend.FileName];
+        byte[] bytes = Damage(path, damage);
+        if (copyToo)
+            Damage(folder["backend.copy.db"], damage);
+
+        backend = new(folder.Path, calendar, report: reported.Add);
+        var (status, json) = await Send("GET", "/info");
+        Assert.Equal(bytes, File.ReadAllBytes(path + ".damaged"));
+        Assert.Equal(copyToo ? 2 : 1, reported.Count);
+        if (copyToo)
+        {
+            Assert.Equal(HttpStatusCode.Unauthorized, status);
+            await LogIn();
+            Assert.True(await Succeeds("PUT", "", Record));
+        }
+        else
+        {
+            Assert.Equal((HttpStatusCode.OK, 7), (status, (int)json["data"]!["coin"]!));
+            Assert.Contains("restored from its copy", Assert.Single(reported));
+        }
+    }
+
+    [Theory]
+    [InlineData("backend.db")]
+    [InlineData("backend.copy.db")]
+    public async Task Either_file_alone_keeps_every_account(string lost)
+    {
+        var reported = new List<string>();
+        await LogIn();
+        Assert.True(await Succeeds("PUT", "", Record));
+        backend.Dispose();
+        File.Delete(folder[lost]);
+
+        backend = new(folder.Path, calendar, report: reported.Add);
+        Assert.Equal(7, (int)(await Send("GET", "/info")).Json["data"]!["coin"]!);
+        Assert.Contains($"'{folder[lost]}' was missing", Assert.Single(reported));
+        Assert.True(File.Exists(folder[lost]));
+    }
+
+    static byte[] Damage(string path, string damage)
+    {
         byte[] bytes = File.ReadAllBytes(path);
         if (damage == "random")
             new Random(1).NextBytes(bytes);
@@ -208,12 +252,7 @@ public sealed class BuiltInBackendTests : IDisposable
         else
             bytes[bytes.AsSpan().IndexOf(Encoding.UTF8.GetBytes(damage))] = (byte)'x';
         File.WriteAllBytes(path, bytes);
-
-        Restart();
-        Assert.Equal(HttpStatusCode.Unauthorized, (await Send("GET", "/info")).Status);
-        await LogIn();
-        Assert.True(await Succeeds("PUT", "", Record));
-        Assert.Equal(bytes, File.ReadAllBytes(path + ".damaged"));
+        return bytes;
     }
 
     [Fact]

@@ -20,6 +20,28 @@ public sealed class DeviceAndAnalyticsTests
         Assert.Equal(content, File.ReadAllText(folder[DeviceIdentity.FileName + ".damaged"]));
     }
 
+    [Theory]
+    [InlineData("device.json", null)]
+    [InlineData("device.json", "{\"deviceId\":\"12")]
+    [InlineData("device.copy.json", null)]
+    [InlineData("device.copy.json", "[]")]
+    public void Either_file_alone_keeps_the_ids(string file, string? damage)
+    {
+        using var folder = new TempFolder();
+        var reported = new List<string>();
+        DeviceIdentity first = new(folder.Path);
+        _ = first.DeviceId;
+        File.Delete(folder[file]);
+        if (damage is not null)
+            File.WriteAllText(folder[file], damage);
+
+        DeviceIdentity second = new(folder.Path, reported.Add), third = new(folder.Path);
+        Assert.Equal((first.DeviceId, first.AdvertisingId), (second.DeviceId, second.AdvertisingId));
+        Assert.Contains(damage is null ? "was missing" : "kept aside", Assert.Single(reported));
+        Assert.Equal(File.ReadAllText(folder[DeviceIdentity.FileName]), File.ReadAllText(folder[file]));
+        Assert.Equal(first.DeviceId, third.DeviceId);
+    }
+
     [Fact]
     public void The_analytics_file_stays_bounded_and_keeps_the_newest_events_as_whole_lines()
     {

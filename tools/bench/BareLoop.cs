@@ -7,8 +7,9 @@ using static SDL.SDL3;
 namespace Updrop.Tools;
 
 /// <summary>
-/// The yardstick for a frame: SDL's software renderer copies the background, without blending, and then each block on the board,
-/// unscaled. It uses the game's pictures at the game's sizes and none of its drawing code.
+/// The yardstick for a frame: SDL's software renderer copies the background, without blending, and then blends each block on
+/// the board, unscaled, with straight alpha, for which it has its fastest path. It uses the game's pictures at the game's sizes
+/// and none of its drawing code.
 /// </summary>
 sealed unsafe class BareLoop : IDisposable
 {
@@ -17,8 +18,7 @@ sealed unsafe class BareLoop : IDisposable
     readonly SDL_Texture* background;
     readonly List<(nint Texture, SDL_FRect Box)> blocks = [];
 
-    /// <param name="straightAlpha">SDL has a faster blend for this than for the premultiplied textures that Skia makes.</param>
-    public BareLoop(GameManager game, int width, int height, bool straightAlpha)
+    public BareLoop(GameManager game, int width, int height)
     {
         surface = Sdl.Require(SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888), "a surface");
         renderer = Sdl.Require(SDL_CreateSoftwareRenderer(surface), "a renderer");
@@ -27,13 +27,12 @@ sealed unsafe class BareLoop : IDisposable
 
         float scale = width / Screen.Width;
         Camera camera = game.BoardGame.Camera;
-        var blend = straightAlpha ? SDL_BlendMode.SDL_BLENDMODE_BLEND : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED;
         foreach (var kind in game.BoardGame.Blocks.Select(block => block.SpriteRenderer).GroupBy(pet => pet.Sprite!))
         {
             int side = PixelRect.Round(kind.First().Size.X * camera.UnitScale * scale);
             using var raster = SpriteRasteriser.Rasterise(kind.Key, side, side, marginScale: 1);
             using var straight = raster.WithStraightAlpha();
-            var texture = Upload(straightAlpha ? straight : raster.Bitmap, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, blend);
+            var texture = Upload(straight, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, SDL_BlendMode.SDL_BLENDMODE_BLEND);
             foreach (SpriteRenderer pet in kind)
             {
                 Vector3 centre = camera.WorldToScreen(pet.Node.Position) * scale;
@@ -41,6 +40,13 @@ sealed unsafe class BareLoop : IDisposable
                 blocks.Add(((nint)texture, box));
             }
         }
+    }
+
+    /// <summary>The floor under any frame: the whole output copied once.</summary>
+    public void Copy()
+    {
+        SDL_RenderTexture(renderer, background, null, null);
+        SDL_FlushRenderer(renderer);
     }
 
     public void Draw()

@@ -1,55 +1,68 @@
 using System.Diagnostics;
+using System.Globalization;
 using Updrop.Headless;
 
 namespace Updrop.Tools;
 
-/// <summary>Measures the real application, without a display, and prints the targets' figures and then those behind them.</summary>
+/// <summary>Measures the real application and prints the targets' figures and then those behind them.</summary>
 static class Bench
 {
     public static int Run(string[] arguments)
     {
-        if (arguments is [LiveRun.ChildOption, string playSeconds])
-            return LivePlayer.Run(int.Parse(playSeconds));
-
-        if (arguments.Length > 0)
+        switch (arguments)
         {
-            Console.Error.WriteLine("Usage: tools bench");
-            return 2;
+            case [LiveRun.ChildOption]:
+                return LivePlayer.Run(playing: false);
+            case [LiveRun.ChildOption, LiveRun.PlayingOption]:
+                return LivePlayer.Run(playing: true);
+            case [Allocations.ChildOption]:
+                return Allocations.CountCollections();
+            case not []:
+                Console.Error.WriteLine("Usage: tools bench");
+                return 2;
         }
 
         // First, while this process has nothing to compile or collect beside it.
         var live = LiveRun.Measure();
+        var collections = LiveRun.Child(Allocations.ChildOption);
         double speedup = HeadlessSpeedup();
         var frames = FrameBench.Measure();
+        var allocations = Allocations.Percentile99();
         (double smallTap, double largeTap) = TileTaps();
 
         double bare = frames.Bare.Median;
         (string Name, double Value)[] figures =
         [
-            ("frame_ratio", frames.FullBoard.Median / bare),
-            ("cascade_p99_ratio", frames.Cascades.Percentile(99) / bare),
-            ("steady_alloc_bytes", Math.Max(frames.MenuBytes.Median, frames.SlidingBytes.Median)),
-            ("headless_speedup", speedup),
+            ("idle_menu_cpu_percent", live.Figure("idle_menu_cpu_percent")),
+            ("play_cpu_percent", live.Figure("play_cpu_percent")),
             ("startup_overhead_ms", live.StartupMs - LiveRun.DeliberateWaitsMs),
-            ("peak_rss_mb", live.PeakMegabytes),
+            ("peak_rss_mb", live.Figure("peak_rss_mb")),
+            ("repaint_ratio", frames.Repainted.Median / bare),
+            ("cascade_p99_ratio", frames.Cascades.Percentile(99) / bare),
+            ("copy_floor_ms", frames.Copy.Median),
+            ("alloc_p99_bytes", allocations.Max(screen => screen.Bytes)),
+            ("gen1_collections", collections.Figure("gen1_collections")),
+            ("headless_speedup", speedup),
             ("tile_tap_growth", largeTap / smallTap),
 
+            ("startup_ms", live.StartupMs),
+            ("startup_waits_ms", LiveRun.DeliberateWaitsMs),
+            ("longest_live_frame_ms", live.Figure("longest_live_frame_ms")),
             ("bare_median_ms", bare),
             ("bare_p99_ms", frames.Bare.Percentile(99)),
-            ("bare_straight_alpha_median_ms", frames.BareStraight.Median),
             ("frame_median_ms", frames.FullBoard.Median),
             ("frame_repainted_whole_median_ms", frames.Repainted.Median),
             ("cascade_frames", frames.Cascades.Count),
             ("cascade_median_ms", frames.Cascades.Median),
             ("cascade_p99_ms", frames.Cascades.Percentile(99)),
-            ("startup_ms", live.StartupMs),
-            ("startup_waits_ms", LiveRun.DeliberateWaitsMs),
-            ("longest_live_frame_ms", live.LongestFrameMs),
+            .. allocations.Select(screen => ($"alloc_p99_bytes_{screen.Screen}", screen.Bytes)),
+            ("gen1_real_seconds", collections.Figure("gen1_real_seconds")),
             ("tile_tap_level_0_ms", smallTap),
             ("tile_tap_level_10_ms", largeTap),
         ];
+        Console.WriteLine($"renderer={live.Figures["renderer"]}");
         foreach ((string name, double value) in figures)
-            Console.WriteLine($"{name}={value.ToString(value < 100 ? "0.###" : "0")}");
+            Console.WriteLine($"{name}={value.ToString(value < 100 ? "0.###" : "0", CultureInfo.InvariantCulture)}");
         return 0;
     }
 

@@ -12,10 +12,11 @@ static class Cost
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    /// <summary>What every thread of the process allocated meanwhile, the built-in back end's and the thread pool's too.</summary>
     public static long Bytes(Action work)
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = GC.GetTotalAllocatedBytes(precise: true);
         work();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return GC.GetTotalAllocatedBytes(precise: true) - before;
     }
 }

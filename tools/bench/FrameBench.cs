@@ -8,7 +8,7 @@ namespace Updrop.Tools;
 
 /// <summary>
 /// Whole frames (update, draw list and painting in software) of a logged-in game with its ads running, on the largest board.
-/// Each timed frame is followed by a turn of the <see cref="BareLoop"/>, so that both meet the same load on the machine.
+/// Each timed frame is followed by turns of the <see cref="BareLoop"/>, so that both meet the same load on the machine.
 /// </summary>
 sealed class FrameBench
 {
@@ -29,7 +29,11 @@ sealed class FrameBench
     FrameBench(TestApp app, OffscreenPainter painter) => (this.app, this.painter) = (app, painter);
 
     public Series Bare { get; } = new();
-    public Series BareStraight { get; } = new();
+
+    /// <summary>A plain copy of the whole output.</summary>
+    public Series Copy { get; } = new();
+
+    /// <summary>A full board, of which the painter redraws only what has changed.</summary>
     public Series FullBoard { get; } = new();
 
     /// <summary>The full board again, with the painter made to draw everything and not only what has changed.</summary>
@@ -37,9 +41,6 @@ sealed class FrameBench
 
     /// <summary>Every frame in which a burst shows.</summary>
     public Series Cascades { get; } = new();
-
-    public Series MenuBytes { get; } = new();
-    public Series SlidingBytes { get; } = new();
 
     static bool IsBursting => Scene.FindAll<ParticleEmitter>().Any(emitter => emitter is { ParticleCount: > 0, Style.Loops: false });
 
@@ -57,14 +58,9 @@ sealed class FrameBench
         if (!VelnorSupport.IsLoggeds || !VelnorSupport.IsBannerDisplay)
             throw new InvalidOperationException("The game is not logged in with its ads running.");
 
-        Repeat(600, () => MenuBytes.Add(Cost.Bytes(Frame)));
-
         app.StartGame();
         LayFullBoard();
-        Repeat(SlidingFrames, () => SlidingBytes.Add(Cost.Bytes(Frame)));
-
-        using var bare = new BareLoop(app.Game, Width, Height, straightAlpha: false);
-        using var bareStraight = new BareLoop(app.Game, Width, Height, straightAlpha: true);
+        using var bare = new BareLoop(app.Game, Width, Height);
         Repeat(Rounds, () =>
         {
             LayFullBoard();
@@ -84,7 +80,7 @@ sealed class FrameBench
         {
             double milliseconds = Cost.Milliseconds(Frame);
             Bare.Add(Cost.Milliseconds(bare.Draw));
-            BareStraight.Add(Cost.Milliseconds(bareStraight.Draw));
+            Copy.Add(Cost.Milliseconds(bare.Copy));
             app.TurnDownOffer();
             return milliseconds;
         }

@@ -16,7 +16,6 @@ sealed class Bookkeeper(TestApp app, Ledger ledger, Journal journal)
 
     bool wasPlaying;
     int lastScore;
-    int goldToDouble;
     RewardReader? rewards;
     GUIShop? shop;
     GUIConfirmPopUp? question;
@@ -26,9 +25,13 @@ sealed class Bookkeeper(TestApp app, Ledger ledger, Journal journal)
 
     public void Watch()
     {
+        // From the first frame: a reward that an earlier launch left unpaid may be paid before the game scene is up.
+        if (GUIOverlayController.instance is { } overlay)
+            rewards ??= new(overlay.guiReward);
         if (Sight.Game is not { } game)
             return;
 
+        VerifyKept();
         WatchGame(game);
         WatchShop();
         rewards ??= new(GUIOverlayController.instance!.guiReward);
@@ -46,8 +49,8 @@ sealed class Bookkeeper(TestApp app, Ledger ledger, Journal journal)
         if (wasPlaying && !game.IsGameRunning)
         {
             lastScore = int.Parse(Sight.Showing<GUIGameplayMenu>()!._scoreText.Text!);
-            goldToDouble = (int)(lastScore * game.GetScaleConfig());
-            AddGold("games finished", goldToDouble);
+            ledger.GoldToDouble = (int)(lastScore * game.GetScaleConfig());
+            AddGold("games finished", ledger.GoldToDouble);
         }
 
         wasPlaying = game.IsGameRunning;
@@ -97,14 +100,27 @@ sealed class Bookkeeper(TestApp app, Ledger ledger, Journal journal)
 
     void EnterDoubling(int shownTotal)
     {
-        if (shownTotal != 2 * goldToDouble)
-            throw new SoakFailure($"The doubled gold is shown as {shownTotal}, but there was {goldToDouble} left to double.");
+        if (shownTotal != 2 * ledger.GoldToDouble)
+            throw new SoakFailure($"The doubled gold is shown as {shownTotal}, but there was {ledger.GoldToDouble} left to double.");
 
-        AddGold("games doubled", goldToDouble);
-        goldToDouble = 0;
+        AddGold("games doubled", ledger.GoldToDouble);
+        ledger.GoldToDouble = 0;
     }
 
     void AddGold(string reason, int gold) => ledger.Enter(reason, ledger.Balance with { Gold = ledger.Balance.Gold + gold });
+
+    void VerifyKept()
+    {
+        if (ledger.Kept is not { } kept)
+            return;
+
+        ledger.Kept = null;
+        int diamonds = ResourceInGameHelper.GetResource(ResourceId.DIAMOND);
+        if (!kept.Diamonds.Contains(diamonds))
+            throw new SoakFailure($"The game shows {diamonds} diamonds, but it had {string.Join(" or ", kept.Diamonds)}.");
+        if (kept.Settings is { } settings && settings != (app.Save.IsTurnOnMusic, app.Save.IsTurnOnSoundEffect))
+            throw new SoakFailure($"The settings {settings} became {(app.Save.IsTurnOnMusic, app.Save.IsTurnOnSoundEffect)}.");
+    }
 
     void VerifyCounter(GUICurrencyItem? counter)
     {

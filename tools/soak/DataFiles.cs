@@ -16,11 +16,19 @@ static class DataFiles
         (DeviceIdentity.FileName, ReadJson),
     ];
 
-    /// <summary>Fails if a file cannot be read, or if the last launch found one that it could not.</summary>
-    public static void Verify(TempFolder folder)
+    public enum Fault { Deleted, Emptied, CutShort, Random }
+
+    /// <summary>
+    /// Fails if a file cannot be read, or if the last launch found one that it could not, unless a fault explains that one.
+    /// What it kept aside goes, so that the next launch is judged by itself.
+    /// </summary>
+    public static void Verify(TempFolder folder, bool wasFaulted)
     {
-        if (Directory.EnumerateFiles(folder.Path, "*.damaged*", SearchOption.AllDirectories).FirstOrDefault() is { } aside)
-            throw new SoakFailure($"A file was found damaged and kept as {Path.GetFileName(aside)}.");
+        string[] aside = [.. Directory.EnumerateFileSystemEntries(folder.Path, "*.damaged*", SearchOption.AllDirectories)];
+        if (aside.Length > (wasFaulted ? 1 : 0))
+            throw new SoakFailure($"Files were found damaged and kept as {string.Join(", ", aside.Select(Path.GetFileName))}.");
+        foreach (string path in aside)
+            File.Delete(path);
 
         foreach ((string name, Action<byte[]> read) in Readers.Where(file => File.Exists(folder[file.Name])))
         {
@@ -45,6 +53,26 @@ static class DataFiles
         }
 
         File.AppendAllText(folder[AnalyticsSink.FileName], """{"time":"20""");
+    }
+
+    /// <summary>Deletes, empties, cuts short or scrambles one file of the folder, as a disk or a player might between launches.</summary>
+    /// <returns>What it did; null for a folder that is still empty, as after a first launch of the tile game.</returns>
+    public static string? Damage(TempFolder folder, Random dice)
+    {
+        string[] files = [.. Directory.EnumerateFiles(folder.Path, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)];
+        if (files.Length == 0)
+            return null;
+
+        string path = dice.Pick(files);
+        var fault = dice.Pick(Enum.GetValues<Fault>());
+        byte[] bytes = File.ReadAllBytes(path);
+        if (fault == Fault.Deleted)
+            File.Delete(path);
+        else if (fault == Fault.Random)
+            dice.NextBytes(bytes);
+        if (fault != Fault.Deleted)
+            File.WriteAllBytes(path, fault switch { Fault.Emptied => [], Fault.CutShort => bytes[..dice.Next(bytes.Length)], _ => bytes });
+        return $"{fault} {Path.GetRelativePath(folder.Path, path)}";
     }
 
     static void ReadJson(byte[] bytes) => JsonElement.Parse(bytes);

@@ -15,6 +15,9 @@ sealed class Ledger(Journal journal)
 
     public double LastChangeTime { get; private set; } = double.NegativeInfinity;
 
+    /// <summary>The gold of the last game, which its video may double: also in a later launch, if that one ended under the ad.</summary>
+    public int GoldToDouble { get; set; }
+
     public void Enter(string what, Holdings balance)
     {
         journal.Count("ledger", what, $"-> {balance}");
@@ -25,6 +28,9 @@ sealed class Ledger(Journal journal)
         history.Add((Balance, journal.Now));
         (Balance, LastChangeTime) = (balance, journal.Now);
     }
+
+    /// <summary>What the last launch ended with that the ledger does not follow, for the next launch to show after a fault.</summary>
+    public Keepsake? Kept { get; set; }
 
     public void NoteKill() => possible.AddRange(history.Where(entry => !IsSafe(entry)).Select(entry => entry.Holdings));
 
@@ -44,3 +50,8 @@ sealed class Ledger(Journal journal)
 
     bool IsSafe((Holdings Holdings, double Until) entry) => journal.Now - entry.Until > SecondsThatAKillMayLose;
 }
+
+/// <summary>The diamonds and settings that a launch ended with.</summary>
+/// <param name="Diamonds">What the device showed, and what the back end held: one of them is right after a restart.</param>
+/// <param name="Settings">Null after a kill, which may lose a change of the last moment.</param>
+sealed record Keepsake(int[] Diamonds, (bool Music, bool Sound)? Settings);

@@ -1,12 +1,16 @@
 using Updrop.Desktop;
 using Updrop.Foundation;
+using Updrop.Game;
 using Updrop.Headless;
+using Updrop.Sdk;
 
 namespace Updrop.Tools;
 
 /// <summary>A row of launches, each ended by a quit or a kill. A player who has every skin makes way for a new one.</summary>
 sealed class SoakRun(int seed, Journal journal) : IDisposable
 {
+    const double FaultShare = 0.3;
+
     /// <summary>Most launches are short, to try many ends and starts. Only a long one shows what grows.</summary>
     const int LaunchesPerLongOne = 30;
 
@@ -17,6 +21,10 @@ sealed class SoakRun(int seed, Journal journal) : IDisposable
     readonly GrowthCheck growth = new(journal);
     TestApp? app;
     Ledger ledger = new(journal);
+
+    // A file of the folder was damaged before the running launch, which may say so in one line.
+    bool wasFaulted;
+    int problemsSeen;
 
     public void PlayUntil(double end)
     {
@@ -44,6 +52,7 @@ sealed class SoakRun(int seed, Journal journal) : IDisposable
             journal.Count("launches", "new players");
             app?.Dispose();
             ledger = new(journal);
+            (wasFaulted, problemsSeen) = (false, 0);
             app = TestApp.Start(options, seed: dice.Next());
         }
         else
@@ -81,7 +90,12 @@ sealed class SoakRun(int seed, Journal journal) : IDisposable
 
     void End(TestApp launched)
     {
-        if (launched.App.QuitRequested || dice.Chance(0.5))
+        bool isQuit = launched.App.QuitRequested || dice.Chance(0.5);
+
+        // Only a launch that reached the game has surely opened every file of the block game.
+        bool hasOpenedAll = !TilePlay.IsLaunched && Sight.Game is not null;
+        Keepsake? kept = Keep(launched, isQuit);
+        if (isQuit)
         {
             journal.Count("launches", "quit");
             launched.Quit();
@@ -94,6 +108,34 @@ sealed class SoakRun(int seed, Journal journal) : IDisposable
             DataFiles.LeaveHalfWritten(launched.Data);
         }
 
-        DataFiles.Verify(launched.Data);
+        // Otherwise a fault waits for the next launch that does. The tile game opens none of them.
+        if (wasFaulted && !hasOpenedAll)
+            return;
+
+        DataFiles.Verify(launched.Data, wasFaulted);
+        string[] problems = [.. launched.Problems.Skip(problemsSeen)];
+        problemsSeen += problems.Length;
+        if (problems.Length > (wasFaulted ? 1 : 0))
+            throw new SoakFailure($"The launch reported: {string.Join(" | ", problems)}");
+
+        if (dice.Chance(FaultShare) && DataFiles.Damage(launched.Data, dice) is { } fault)
+        {
+            journal.Count("file faults", fault);
+            (wasFaulted, ledger.Kept) = (true, kept);
+        }
+        else
+        {
+            wasFaulted = false;
+        }
+    }
+
+    static Keepsake? Keep(TestApp launched, bool isQuit)
+    {
+        if (TilePlay.IsLaunched || SingletonManager.Singleton<SaveGameManager>() is not { } save || VelnorSupport.GetUser() is null)
+            return null;
+
+        int shown = save.Diamond;
+        int[] diamonds = launched.Backend.FindAccount(launched.Device.DeviceId) is { } account ? [shown, account.Money] : [shown];
+        return new(diamonds, isQuit ? (save.IsTurnOnMusic, save.IsTurnOnSoundEffect) : null);
     }
 }

@@ -42,11 +42,13 @@ public sealed unsafe class OffscreenPainter : IDisposable
 
     ReadOnlySpan<uint> Pixels => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
 
-    public void Paint(ReadOnlySpan<DrawCommand> commands)
+    /// <returns>Whether anything was drawn: not if the frame equals the last one.</returns>
+    public bool Paint(ReadOnlySpan<DrawCommand> commands)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        painter.Paint(commands);
+        bool drawn = painter.Paint(commands);
         SDL_FlushRenderer(renderer);
+        return drawn;
     }
 
     /// <summary>Makes the next frame be drawn whole, not only where it differs from the last.</summary>

@@ -5,8 +5,8 @@ using static SDL.SDL3;
 namespace Updrop.Desktop;
 
 /// <summary>
-/// Draws frames with an SDL renderer. The software renderer keeps its pixels from one frame to the next, so there only what
-/// has changed is drawn again.
+/// Draws frames with an SDL renderer. A frame equal to the one on show is not drawn at all. The software renderer keeps its
+/// pixels from one frame to the next, so there only what has changed is drawn again.
 /// </summary>
 sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportError) : IDisposable
 {
@@ -31,10 +31,11 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
     /// <summary>Says that the graphics device has lost its textures.</summary>
     public void Reset() => viewport = default;
 
-    public void Paint(ReadOnlySpan<DrawCommand> commands)
+    /// <returns>Whether anything was drawn, and so whether the frame has to be presented.</returns>
+    public bool Paint(ReadOnlySpan<DrawCommand> commands)
     {
         FitOutput();
-        bool patch = keepsPixels && showsPrevious;
+        bool wasShown = showsPrevious;
         showsPrevious = false;
 
         PrepareTextures(commands);
@@ -48,7 +49,14 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
         }
 
         var frame = CollectionsMarshal.AsSpan(quads);
-        if (patch)
+        if (wasShown && frame.SequenceEqual(CollectionsMarshal.AsSpan(previous)))
+        {
+            Textures.EndFrame();
+            showsPrevious = true;
+            return false;
+        }
+
+        if (keepsPixels && wasShown)
         {
             damage.Between(CollectionsMarshal.AsSpan(previous), frame, viewport.Area);
         }
@@ -63,6 +71,7 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
 
         Textures.EndFrame();
         showsPrevious = true;
+        return true;
     }
 
     public void Dispose()

@@ -7,6 +7,9 @@ namespace Updrop.Desktop;
 /// <summary>SVG files, parsed once for the whole process into pictures that any thread can replay at any size.</summary>
 sealed class SvgPictures
 {
+    // Leaves cores to the main thread and to the back end, which start up meanwhile.
+    static readonly int WarmUpThreads = Math.Max(1, Environment.ProcessorCount / 2);
+
     readonly ConcurrentDictionary<string, Lazy<SKPicture>> pictures = new();
 
     public static SvgPictures Shared { get; } = new();
@@ -14,24 +17,34 @@ sealed class SvgPictures
     /// <exception cref="AssetException">The file is missing or malformed.</exception>
     public SKPicture this[string path] => pictures.GetOrAdd(Path.GetFullPath(path), file => new(() => Parse(file))).Value;
 
-    /// <summary>Parses a folder's files on another thread: the first one takes 200 ms, and any other could cost a frame.</summary>
+    /// <summary>
+    /// Parses a folder's files on other threads: the first one takes 200 ms, and any other could cost a frame. The first file
+    /// sets the parser up alone; the rest go in parallel, so that they are ready before the first screens ask for them.
+    /// </summary>
     public void WarmUp(string folder) => Task.Run(() =>
     {
         if (!Directory.Exists(folder))
             return;
 
-        foreach (string path in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories))
-        {
-            try
-            {
-                _ = this[path];
-            }
-            catch (AssetException)
-            {
-                // Kept with the entry, and reported when the picture is first drawn.
-            }
-        }
+        string[] files = Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories);
+        if (files.Length == 0)
+            return;
+
+        Prepare(files[0]);
+        Parallel.ForEach(files.Skip(1), new ParallelOptions { MaxDegreeOfParallelism = WarmUpThreads }, Prepare);
     });
+
+    void Prepare(string path)
+    {
+        try
+        {
+            _ = this[path];
+        }
+        catch (AssetException)
+        {
+            // Kept with the entry, and reported when the picture is first drawn.
+        }
+    }
 
     static SKPicture Parse(string path)
     {

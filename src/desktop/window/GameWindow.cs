@@ -21,14 +21,16 @@ sealed unsafe class GameWindow : IDisposable
     public GameWindow(Display display, Action<Exception> reportError)
     {
         var size = PixelRect.Nearest(Vector2.Zero, display.Fit(PreferredSize));
-        SDL_Window* window;
-        SDL_Renderer* renderer;
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        if (!SDL_CreateWindowAndRenderer(Title, size.Width, size.Height, flags, &window, &renderer))
-            throw new LaunchException(ExitCode.NoDisplay, $"Cannot open a window: {SDL_GetError()}");
+        window = SDL_CreateWindow(Title, size.Width, size.Height, flags);
+        renderer = window == null ? null : RendererChoice.Create(window);
+        if (renderer == null)
+        {
+            string? reason = SDL_GetError();
+            SDL_DestroyWindow(window);
+            throw new LaunchException(ExitCode.NoDisplay, $"Cannot open a window: {reason}");
+        }
 
-        this.window = window;
-        this.renderer = renderer;
         SDL_SetWindowMinimumSize(window, size.Width / 3, size.Height / 3);
         Painter = new Painter(renderer, reportError);
     }
@@ -83,8 +85,8 @@ sealed unsafe class GameWindow : IDisposable
 
     public void Show(ReadOnlySpan<DrawCommand> frame)
     {
-        Painter.Paint(frame);
-        SDL_RenderPresent(renderer);
+        if (Painter.Paint(frame))
+            SDL_RenderPresent(renderer);
     }
 
     public void Dispose()

@@ -4,16 +4,21 @@ using System.Text.Json.Nodes;
 
 namespace Updrop.Engine;
 
-/// <summary>Texts and integers by key, in <c>prefs.json</c>. Changes reach the disk within half a second, and at quit.</summary>
+/// <summary>
+/// Texts and integers by key, in <c>prefs.json</c> and its copy. Changes reach the disk within half a second, and at quit.
+/// </summary>
 public static class Prefs
 {
+    public const string FileName = "prefs.json";
+
     const double WriteDelay = 0.5;
 
     static readonly PerRun<JsonObject> values = new(Load);
     static readonly PerRun<Routine?> pendingWrite = new();
     static readonly PerRun<bool> lastWriteFailed = new();
 
-    static string FilePath => Path.Combine(App.Current.Host.DataDirectory, "prefs.json");
+    static readonly PerRun<MirroredFile> file = new(() =>
+        new(Path.Combine(App.Current.Host.DataDirectory, FileName), App.Current.Host.ReportProblem));
 
     public static bool Has(string key) => values.Value.ContainsKey(key);
 
@@ -32,16 +37,18 @@ public static class Prefs
     /// <summary>
     /// Writes what is pending now. If that fails it stays pending, and only the first failure in a row is reported.
     /// </summary>
-    public static void Flush()
+    /// <returns>Whether the disk holds every change now.</returns>
+    public static bool Flush()
     {
         if (pendingWrite.Value is not { IsRunning: true } write)
-            return;
+            return true;
 
         try
         {
-            AtomicFile.Write(FilePath, Encoding.UTF8.GetBytes(values.Value.ToJsonString()));
+            file.Value.Write(Encoding.UTF8.GetBytes(values.Value.ToJsonString()));
             write.Stop();
             lastWriteFailed.Value = false;
+            return true;
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {
@@ -49,6 +56,7 @@ public static class Prefs
                 Log.Unhandled(error);
 
             lastWriteFailed.Value = true;
+            return false;
         }
     }
 
@@ -71,24 +79,12 @@ public static class Prefs
         }
     }
 
-    static JsonObject Load()
+    // Every entry is read now, so that damage shows here and not at some later use.
+    static JsonObject Load() => file.Value.Read(bytes =>
     {
-        if (!Path.Exists(FilePath))
-            return [];
-
-        try
-        {
-            // Every entry is read now, so that damage shows here and not at some later use.
-            using JsonDocument stored = JsonDocument.Parse(File.ReadAllBytes(FilePath));
-            return new JsonObject(stored.RootElement.EnumerateObject().Select(ReadEntry));
-        }
-        catch (Exception error) when (AtomicFile.IsFileError(error)
-            || error is JsonException or InvalidOperationException or FormatException or ArgumentException)
-        {
-            Guard.Run(() => AtomicFile.KeepAside(FilePath, App.Current.Host.ReportProblem));
-            return [];
-        }
-    }
+        using JsonDocument stored = JsonDocument.Parse(bytes);
+        return new JsonObject(stored.RootElement.EnumerateObject().Select(ReadEntry));
+    }) ?? [];
 
     static KeyValuePair<string, JsonNode?> ReadEntry(JsonProperty entry) => entry.Value.ValueKind == JsonValueKind.String
         ? new(entry.Name, entry.Value.GetString())

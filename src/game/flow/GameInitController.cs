@@ -72,6 +72,7 @@ public sealed class GameInitController : Component
 
         bool isMerged = await tryMerge(save);
         ResourceInGameHelper.Initialize(save);
+        OwedGold.CollectAsync().Forget();
         if (isMerged)
             await Async.Delay(1000, token);
         else
@@ -85,8 +86,9 @@ public sealed class GameInitController : Component
     {
         txtLogin.Text = "Login Fail";
         Log.Error("Fail");
-        ResourceInGameHelper.Initialize(save);
         save.AssignSaveFromLocal();
+        save.MergeWithLocalRecord();
+        ResourceInGameHelper.Initialize(save);
         sceneStateManager.SetCallCheckInternet();
     }
 

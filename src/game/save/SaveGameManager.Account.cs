@@ -9,44 +9,44 @@ namespace Updrop.Game;
 public sealed partial class SaveGameManager
 {
     VelnorUser? account;
+    VelnorUser? ownRecord;
     bool isProcessGetGem;
     int curDiamond;
 
     public bool HasLoginState { get; private set; }
 
+    /// <summary>
+    /// The one owner of both balances on this device: the client library's record, online or not. Its store says what the
+    /// account is still owed, and hands that over once, so nothing here keeps a tally of its own. The save file's currencies
+    /// only follow it. When a refused login has left the library without a record, a local-only one of our own keeps the same
+    /// store.
+    /// </summary>
+    VelnorUser Owner => account ?? VelnorSupport.GetUser() ?? (ownRecord ??= new VelnorUser());
+
     public int Gold
     {
-        get => IsOnAccount ? account.Coin : userLocalData.Gold;
+        get => Owner.Coin;
         set
         {
             isDirty = true;
-            if (IsOnAccount)
-            {
-                account.Coin = value;
-            }
-            else
-            {
-                OfflineGold.Add(value - userLocalData.Gold);
-                userLocalData.Gold = value;
-            }
+            Owner.Coin = value;
         }
     }
 
     /// <summary>Only the back end changes it.</summary>
-    public int Diamond => IsOnAccount ? account.Money : userLocalData.Diamond;
-
-    /// <summary>The currencies are the account's. Otherwise they are the local record's.</summary>
-    [MemberNotNullWhen(true, nameof(account))]
-    bool IsOnAccount => HasLoginState && account is not null;
+    public int Diamond => Owner.Money;
 
     public void SetLoginState(bool value)
     {
-        // After a logout the local record goes on from the account's balances.
-        if (IsOnAccount)
-            MirrorCurrencies(account);
-
         HasLoginState = value;
         FollowAccount();
+    }
+
+    /// <summary>The merge of an offline start, with the game data that the client library's store kept.</summary>
+    public void MergeWithLocalRecord()
+    {
+        MergeWith(Owner);
+        isDirty |= !haveDefaultDataStart;
     }
 
     /// <summary>The merge after the start-up's login. False when the client library has no user record.</summary>
@@ -64,8 +64,7 @@ public sealed partial class SaveGameManager
     /// <summary>Hands the working copy to the account, which sends it later. Without an account the local file is enough.</summary>
     public async Task<bool> SaveGameData()
     {
-        if (account is not null)
-            await account.SaveDataAsync(userGameData.ToJson());
+        await Owner.SaveDataAsync(userGameData.ToJson());
         return true;
     }
 
@@ -79,6 +78,7 @@ public sealed partial class SaveGameManager
             MergeWith(user);
             WritePending();
             await SaveGameData();
+            OwedGold.CollectAsync().Forget();
         }
 
         SetLoginState(isLoggedIn);
@@ -140,35 +140,30 @@ public sealed partial class SaveGameManager
         FollowAccount();
     }
 
-    // The wallet writes its gold back, so it must never be left with an older balance than the account's.
+    // The wallet writes its gold back, so it must never be left with an older balance than the owner's.
     void FollowAccount()
     {
-        if (IsOnAccount)
-        {
-            OfflineGold.HandOver(account, userLocalData.Gold);
-            isDirty |= account.Coin != userLocalData.Gold;
-        }
-
+        isDirty |= Owner.Coin != userLocalData.Gold || Owner.Money != userLocalData.Diamond;
         ResourceInGameHelper.RefreshUIResource();
     }
 
-    void MirrorCurrencies(VelnorUser user)
+    void MirrorCurrencies()
     {
-        userLocalData.Gold = user.Coin;
-        userLocalData.Diamond = user.Money;
+        userLocalData.Gold = Owner.Coin;
+        userLocalData.Diamond = Owner.Money;
     }
 
     void onEventGemChange(int balance)
     {
-        // The client library logs in by itself when it must, so a balance can arrive while the game counts as logged out.
-        if (!IsOnAccount)
-            userLocalData.Diamond = balance;
-
+        isDirty = true;
         ResourceInGameHelper.RefreshUIResource();
         if (!isProcessGetGem || balance <= curDiamond)
             return;
 
         GUIOverlayController.ShowGUIReward(GUIReceiveRewardParam.Framed(GameConstants.SpriteDiamondPack, balance - curDiamond));
+
+        // The diamonds are credited and now shown, so a restart before the video's poll ends has nothing left to show.
+        UnfinishedReward.End();
         isProcessGetGem = false;
         curDiamond = balance;
     }

@@ -21,6 +21,7 @@ public sealed partial class SaveGameManager : Component, ISingleton
     bool isDirty;
     float curTimeRequest;
     bool haveDefaultDataStart;
+    bool isLoaded;
     double? retryTime;
 
     public int InitPriority => initPriority;
@@ -29,13 +30,13 @@ public sealed partial class SaveGameManager : Component, ISingleton
 
     public bool IsTurnOnSoundEffect { get => userGameData.TurnOnSoundEffect; set => Edit().TurnOnSoundEffect = value; }
 
-    public int BestScore { get => userGameData.BestScore; set => Edit().BestScore = value; }
+    public int BestScore { get => userGameData.BestScore; set => Achieve(data => data.BestScore = value); }
 
     public int LastScore { get => userGameData.LastScore; set => Edit().LastScore = value; }
 
     public int CurrentSkin { get => userGameData.CurrentSkin; set => Edit().CurrentSkin = value; }
 
-    public bool HasRating { get => userGameData.HasRating; set => Edit().HasRating = value; }
+    public bool HasRating { get => userGameData.HasRating; set => Achieve(data => data.HasRating = value); }
 
     /// <summary>The working copy's own list. Changing it in place does not mark the save pending; setting it does.</summary>
     public List<int> SkinList
@@ -43,7 +44,7 @@ public sealed partial class SaveGameManager : Component, ISingleton
         get => userGameData.SkinList ??= [];
         set
         {
-            Edit().SkinList = value;
+            Achieve(data => data.SkinList = value);
             SetAddSkinLocalSave(value);
         }
     }
@@ -67,6 +68,7 @@ public sealed partial class SaveGameManager : Component, ISingleton
         // From here on a write, whenever it comes, cannot put a blank working copy over the player's progress.
         AssignSaveFromLocal();
         isDirty = false;
+        isLoaded = true;
     }
 
     public void AssignSaveFromLocal() => userGameData = ToGameData(userLocalData);
@@ -74,12 +76,11 @@ public sealed partial class SaveGameManager : Component, ISingleton
     public void SaveAllDataLocal()
     {
         UpdateLocalRecord();
-        if (IsOnAccount)
-            MirrorCurrencies(account);
+        MirrorCurrencies();
         if (!userLocalData.Equals(getUserDefaultData()) && !Prefs.Has(SaveWasChangedKey))
             Prefs.SetInt(SaveWasChangedKey, 1);
 
-        // The preferences say what gold the account is still owed. If they lagged, a kill could keep a skin and refund its price.
+        // The preferences hold the balances' owner. If they lagged, a kill could keep a skin and refund its price.
         Prefs.Flush();
         SaveGameHelper.Save(userLocalData);
     }
@@ -103,7 +104,8 @@ public sealed partial class SaveGameManager : Component, ISingleton
 
     protected override void OnQuit()
     {
-        if (isDirty || (IsOnAccount && account.Money != userLocalData.Diamond))
+        // Before the file is read, the working copy is a new player's, and would be written over the player's progress.
+        if (isLoaded && (isDirty || Owner.Money != userLocalData.Diamond || Owner.Coin != userLocalData.Gold))
             WritePending();
     }
 
@@ -149,6 +151,13 @@ public sealed partial class SaveGameManager : Component, ISingleton
     {
         isDirty = true;
         return userGameData;
+    }
+
+    // What was achieved goes to the owner's store at once as well, so that losing the save file alone takes none of it away.
+    void Achieve(Action<UserGameData> change)
+    {
+        change(Edit());
+        SaveGameData().Forget();
     }
 
     void UpdateLocalRecord()

@@ -28,9 +28,10 @@ public sealed record RewardedOffer(RewardAdsPosition Position, string CooldownKe
 
     /// <summary>
     /// Shows the video, logs its one analytics event and answers whether the reward was confirmed; if not, the failure message
-    /// says so. Diamonds are credited by the back end and shown by the save manager; gold is for the caller to grant.
+    /// says so. Diamonds are credited by the back end and shown by the save manager; gold is for the caller to pay.
     /// </summary>
-    public async Task<bool> Watch()
+    /// <param name="gold">What the caller pays, written down until it does.</param>
+    public async Task<bool> Watch(OwedGold? gold = null)
     {
         // The gift and the idle offer start outside the gate, and one of them may still be waiting for its reward.
         await VelnorSupport.WaitForRewardTurn();
@@ -38,12 +39,14 @@ public sealed record RewardedOffer(RewardAdsPosition Position, string CooldownKe
         SaveGameManager? diamondKeeper = PaysDiamonds ? SingletonManager.Singleton<SaveGameManager>() : null;
         diamondKeeper?.SetProcessGetDiamond(true);
 
+        gold?.Expect();
         bool isRewarded = await AdFlow.Attempt(async () =>
             await VelnorSupport.ShowVideoRewardAsync(Position, CooldownKey, Placement) is { isSuccess: true });
         VelnorSupport.Analytics.LogEvent(EventKey, EventKey + (isRewarded ? "_success" : "_fail"), 1);
 
         if (!isRewarded)
         {
+            OwedGold.Forget();
             diamondKeeper?.SetProcessGetDiamond(false);
             AdFlow.ShowFailure();
         }

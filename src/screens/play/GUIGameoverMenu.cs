@@ -87,11 +87,9 @@ public sealed class GUIGameoverMenu : GUIBase, IDisposable
 
     static Task processShowRewardAd() => AdFlow.WithVideo(async () =>
     {
-        if (!await RewardedOffer.DoubleGold.Watch())
-            return;
-
-        await GameManager.AddReward();
-        GUIOverlayController.ShowGUIReward(GUIReceiveRewardParam.Framed(GameConstants.SpriteGoldPack, 2 * GoldEarned));
+        var doubled = new OwedGold(GoldEarned, 2 * GoldEarned, IsFramed: true);
+        if (await RewardedOffer.DoubleGold.Watch(doubled))
+            await doubled.Pay();
     });
 
     static async Task processShowInterstitialAd()

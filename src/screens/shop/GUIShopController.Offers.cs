@@ -7,8 +7,6 @@ namespace Updrop.Screens;
 // Free currency: the two rewarded videos and the two offer walls.
 public sealed partial class GUIShopController
 {
-    const float GoldRewardScale = 1.5f;
-
     void openGetGem(FreeRewardService source)
     {
         switch (source)
@@ -35,34 +33,28 @@ public sealed partial class GUIShopController
 
     Task onProcessWatchAd() => WatchVideo(RewardedOffer.ShopDiamonds, GUIShop.btnWatchAdGem);
 
-    Task onProcessWatchAdGold() => WatchVideo(RewardedOffer.ShopGold, GUIShop.btnWatchAdGold, GrantAdGold);
+    Task onProcessWatchAdGold() => WatchVideo(RewardedOffer.ShopGold, GUIShop.btnWatchAdGold, AdGold);
 
     Task onProcessTapJoy() => VisitWall(VelnorSupport.IsHasTapJoy, VelnorSupport.ShowTapJoyAsync, TextInGame.TAPJOY_NOT_FOUND);
 
     Task onProcessFyber() =>
         VisitWall(VelnorSupport.IsHasFyber, VelnorSupport.fyberOfferWall.ShowAsync, TextInGame.FYBER_NOT_FOUND);
 
-    /// <param name="grant">Null for a reward that the back end credits.</param>
-    async Task WatchVideo(RewardedOffer offer, Button button, Func<Task>? grant = null)
+    OwedGold AdGold => new(ShopConfigData.GoldAd, ShopConfigData.GoldAd, IsFramed: false);
+
+    /// <param name="gold">Null for a reward that the back end credits.</param>
+    async Task WatchVideo(RewardedOffer offer, Button button, OwedGold? gold = null)
     {
         GUIOverlayController.BlockTouch(true);
         if (!VelnorSupport.IsInternetConnected)
             AdFlow.ShowFailure();
-        else if (AdFlow.RequireVideo() && await offer.Watch() && grant is not null)
-            await grant();
+        else if (AdFlow.RequireVideo() && await offer.Watch(gold) && gold is not null)
+            await gold.Pay(RebuildData);
 
         ButtonGuard.Stop();
         button.Interactable = offer.IsAvailable;
         GUIOverlayController.BlockTouch(false);
     }
-
-    Task GrantAdGold() => ResourceInGameHelper.AddMultiResource([new(ResourceId.GOLD, ShopConfigData.GoldAd)], isAdded =>
-    {
-        if (isAdded)
-            ShowRewardGUI(new(GameConstants.SpriteGoldPack, ShopConfigData.GoldAd), GoldRewardScale, TextInGame.REWARD);
-
-        RebuildData();
-    });
 
     async Task VisitWall(bool hasKey, Func<Task<bool>> show, string failureText)
     {

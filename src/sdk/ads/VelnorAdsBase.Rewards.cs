@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Updrop.Sdk;
@@ -46,11 +47,44 @@ public abstract partial class VelnorAdsBase
     async Task<VelnorResutlAds> RunRewardedAd(JsonObject ad, bool storesCooldowns, bool readsMoney, Func<Task<bool>> show)
     {
         IsRewardPending = true;
+        var result = VelnorResutlAds.CreateResultFail();
         try
         {
-            return await Announce(ad) && await show()
-                ? await PollReward(storesCooldowns, readsMoney)
-                : VelnorResutlAds.CreateResultFail();
+            UnfinishedReward.Begin(ad);
+            if (await Announce(ad) && await show())
+                result = await PollReward(storesCooldowns, readsMoney);
+            return result;
+        }
+        finally
+        {
+            // A reward that the back end credits is paid once its balance is read; the game pays its own and then ends it.
+            if (!result.isSuccess || readsMoney)
+                UnfinishedReward.End();
+            IsRewardPending = false;
+        }
+    }
+
+    /// <summary>
+    /// Pays, through the back end's confirmation, the reward of an ad that an earlier run announced but never finished: it was
+    /// quit or killed under the ad, or before the poll. Other rewarded ads wait meanwhile, since a new announcement would drop
+    /// the reward.
+    /// </summary>
+    public async Task<UnfinishedReward?> CollectUnfinishedRewardAsync()
+    {
+        await VelnorSupport.WaitForRewardTurn();
+        IsRewardPending = true;
+        try
+        {
+            var reward = await UnfinishedReward.CollectAsync(StoreCooldowns);
+            if (reward is { Diamonds: > 0 })
+                await (VelnorLoginSupport.User ?? throw new InvalidOperationException("No user record.")).GetMoneyAsync();
+            return reward;
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            // A garbled answer, say. What is stored stays for the next login.
+            Log.Error(error);
+            return null;
         }
         finally
         {
@@ -69,6 +103,7 @@ public abstract partial class VelnorAdsBase
             if (await AwaitConfirmation() is not { } confirmation)
                 return result;
 
+            UnfinishedReward.Confirm(confirmation);
             result.isSuccess = true;
             if (storesCooldowns)
                 StoreCooldowns(confirmation);

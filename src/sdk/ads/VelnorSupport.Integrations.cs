@@ -12,6 +12,11 @@ public static partial class VelnorSupport
 
     public static bool IsAppOpenAdAvailable() => VelnorAdModAd.instance is { IsAppOpenAdAvailable: true };
 
+    /// <inheritdoc cref="VelnorAdsBase.CollectUnfinishedRewardAsync"/>
+    public static Task<UnfinishedReward?> CollectUnfinishedRewardAsync() => velnorAds is VelnorAdsBase ads && UnfinishedReward.IsStored
+        ? ads.CollectUnfinishedRewardAsync()
+        : Task.FromResult<UnfinishedReward?>(null);
+
     /// <summary>Completes when a rewarded ad can start: no reward is pending, and nothing covers the game.</summary>
     public static Task WaitForRewardTurn() => Async.Until(static () => !IsRewardPending && !App.Current.IsCovered);
 

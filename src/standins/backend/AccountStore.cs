@@ -5,41 +5,98 @@ using Microsoft.Data.Sqlite;
 
 namespace Updrop.StandIns;
 
-/// <summary>The back end's SQLite file: the accounts and the key that signs tokens. For one thread at a time.</summary>
+/// <summary>
+/// The back end's SQLite file: the accounts and the key that signs tokens. Each use is one transaction, and each change is copied
+/// to a second file, from which a damaged or missing database comes back. For one thread at a time.
+/// </summary>
 sealed partial class AccountStore : IDisposable
 {
     const int SigningKeyBytes = 32;
 
     readonly SqliteConnection connection;
+    readonly string path;
+    readonly Action<string>? report;
+    SqliteTransaction? transaction;
+    bool hasChanged;
+    bool copyHasFailed;
 
     // A pooled connection would keep the file open after disposal.
-    AccountStore(string path) =>
-        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+    AccountStore(string path, Action<string>? report, bool readOnly = false)
+    {
+        (this.path, this.report) = (path, report);
+        connection = new(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+            Mode = readOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
+        }.ToString());
+    }
 
     public byte[] SigningKey { get; private set; } = [];
 
-    /// <summary>There was a file, but nothing in it could be used: whatever accounts it held are gone.</summary>
-    public bool HasLostAccounts { get; private set; }
+    string CopyPath => MirroredFile.CopyOf(path);
 
-    /// <summary>Opens or makes the file. A damaged one is kept aside and replaced.</summary>
+    /// <summary>Opens or makes the file. A damaged or missing one comes back from the copy, or else is replaced.</summary>
     public static AccountStore Open(string path, Action<string>? report)
     {
-        bool existed = Path.Exists(path);
+        string copy = MirroredFile.CopyOf(path);
+        bool hasCopy = IsUsable(copy);
+        Action<string>? restoring = hasCopy ? line => report?.Invoke($"{line.TrimEnd('.')}; it was restored from its copy.") : report;
 
         // SQLite copes with anything in its side files, but not with a folder in the place of one.
+        bool wasFolder = Directory.Exists(path);
         foreach (string folder in new[] { path, path + "-journal", path + "-wal", path + "-shm" }.Where(Directory.Exists))
-            AtomicFile.KeepAside(folder, report);
+            AtomicFile.KeepAside(folder, folder == path ? restoring : report);
 
+        bool existed = Path.Exists(path);
+        AccountStore store;
         try
         {
-            return OpenChecked(path, existed);
+            if (!existed && hasCopy)
+                Restore(path, copy, wasFolder ? null : $"'{path}' was missing, and was restored from its copy.", report);
+            store = OpenChecked(path, report, mayCreate: !existed);
         }
         catch (Exception error) when (MeansDamage(error))
         {
-            AtomicFile.KeepAside(path, report);
-            File.Delete(path + "-journal");
-            return OpenChecked(path, existed);
+            AtomicFile.KeepAside(path, restoring);
+            Restore(path, hasCopy ? copy : null, null, report);
+            store = OpenChecked(path, report, mayCreate: true);
         }
+
+        if (Path.Exists(copy) && !hasCopy)
+        {
+            AtomicFile.KeepAside(copy, line => report?.Invoke($"{line.TrimEnd('.')}; it was made again from the database."));
+        }
+        else if (!hasCopy && (existed || wasFolder))
+        {
+            report?.Invoke($"'{copy}' was missing, and was made again from the database.");
+        }
+
+        store.CopyOut();
+        return store;
+    }
+
+    /// <summary>Runs one use of the store as one transaction, and copies what it changed.</summary>
+    public T InTransaction<T>(Func<AccountStore, T> use)
+    {
+        T result;
+        hasChanged = false;
+        transaction = connection.BeginTransaction();
+        try
+        {
+            result = use(this);
+            transaction.Commit();
+        }
+        finally
+        {
+            // Rolls back whatever an exception left half done.
+            transaction.Dispose();
+            transaction = null;
+        }
+
+        if (hasChanged)
+            CopyOut();
+        return result;
     }
 
     public static string NewId() => RandomNumberGenerator.GetHexString(24, lowercase: true);
@@ -51,34 +108,84 @@ sealed partial class AccountStore : IDisposable
     /// <summary>The oldest account wins, so that a new device cannot claim the rewards of another.</summary>
     public Account? ByAdsId(string adsId) => Find("SELECT record FROM accounts WHERE ads_id = $1 ORDER BY rowid", adsId);
 
-    public Account? Newest() => Find("SELECT record FROM accounts ORDER BY rowid DESC");
-
-    public void Save(Account account) => Run(
+    public void Save(Account account) => hasChanged |= Execute(
         """
         INSERT INTO accounts VALUES ($1, $2, $3, $4)
         ON CONFLICT (id) DO UPDATE SET ads_id = $3, record = $4 WHERE record <> $4
         """,
-        account.Id, account.DeviceId, account.AdsId, JsonSerializer.Serialize(account, RecordJson.Default.Account));
+        account.Id, account.DeviceId, account.AdsId, JsonSerializer.Serialize(account, RecordJson.Default.Account)) > 0;
 
     public void Dispose() => connection.Dispose();
 
-    static AccountStore OpenChecked(string path, bool existed)
+    static AccountStore OpenChecked(string path, Action<string>? report, bool mayCreate, bool readOnly = false)
     {
         if (HeaderForbidsWriting(path))
             throw new InvalidDataException("The database's header names an unknown format.");
 
         // SQLite would make the file readable to all, and gives its journal the file's mode. An empty file is an empty database.
-        OwnerOnly.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite).Dispose();
-        var store = new AccountStore(path);
+        if (!readOnly)
+            OwnerOnly.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite).Dispose();
+        var store = new AccountStore(path, report, readOnly);
         try
         {
-            store.Prepare(existed);
+            store.Prepare(mayCreate && !readOnly);
             return store;
         }
         catch
         {
             store.Dispose();
             throw;
+        }
+    }
+
+    static bool IsUsable(string copy)
+    {
+        if (!File.Exists(copy))
+            return false;
+
+        try
+        {
+            OpenChecked(copy, report: null, mayCreate: false, readOnly: true).Dispose();
+            return true;
+        }
+        catch (Exception error) when (MeansDamage(error) || error is SqliteException)
+        {
+            return false;
+        }
+    }
+
+    // Whatever journal lay beside the old file belongs to that one, and would damage the new one.
+    static void Restore(string path, string? copy, string? line, Action<string>? report)
+    {
+        foreach (string side in new[] { path + "-journal", path + "-wal", path + "-shm" })
+            File.Delete(side);
+        if (copy is null)
+            return;
+
+        AtomicFile.Write(path, File.ReadAllBytes(copy));
+        if (line is not null)
+            report?.Invoke(line);
+    }
+
+    // A whole new file each time, put in place in one step: a kill leaves the old copy or the new one, never a part.
+    void CopyOut()
+    {
+        hasChanged = false;
+        string temporary = CopyPath + ".tmp";
+        try
+        {
+            // SQLite writes into an empty file that is already there, which keeps the mode of the copy the owner's.
+            OwnerOnly.Open(temporary, FileMode.Create, FileAccess.Write).Dispose();
+            Run("VACUUM INTO $1", temporary);
+            File.Move(temporary, CopyPath, overwrite: true);
+            copyHasFailed = false;
+        }
+        catch (Exception error) when (error is SqliteException || AtomicFile.IsFileError(error))
+        {
+            // The change itself is in; the copy catches up with the next one.
+            if (!copyHasFailed)
+                report?.Invoke($"The built-in back end cannot copy '{path}': {error.Message}");
+            copyHasFailed = true;
         }
     }
 
@@ -93,7 +200,7 @@ sealed partial class AccountStore : IDisposable
         return file.ReadByte() > LatestWriteVersion;
     }
 
-    void Prepare(bool existed)
+    void Prepare(bool mayCreate)
     {
         connection.Open();
         if (Run("PRAGMA integrity_check") is not "ok")
@@ -101,7 +208,8 @@ sealed partial class AccountStore : IDisposable
 
         if (Run("SELECT count(*) FROM sqlite_schema") is 0L)
         {
-            HasLostAccounts = existed;
+            if (!mayCreate)
+                throw new InvalidDataException("The database is empty, or is not ours.");
             Run("""
                 BEGIN;
                 CREATE TABLE accounts (id TEXT PRIMARY KEY, device_id TEXT NOT NULL UNIQUE, ads_id TEXT, record TEXT NOT NULL);
@@ -141,9 +249,15 @@ sealed partial class AccountStore : IDisposable
         return command.ExecuteScalar();
     }
 
+    int Execute(string sql, params object?[] arguments)
+    {
+        using var command = Command(sql, arguments);
+        return command.ExecuteNonQuery();
+    }
+
     SqliteCommand Command(string sql, params object?[] arguments)
     {
-        var command = new SqliteCommand(sql, connection);
+        var command = new SqliteCommand(sql, connection, transaction);
         for (int index = 0; index < arguments.Length; index++)
             command.Parameters.AddWithValue($"${index + 1}", arguments[index] ?? DBNull.Value);
         return command;

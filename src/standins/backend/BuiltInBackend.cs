@@ -13,7 +13,6 @@ public sealed partial class BuiltInBackend : IDisposable
     readonly string path;
     readonly TimeProvider calendar;
     readonly Action<string>? report;
-    readonly Func<Account, Account>? restore;
     readonly LoopbackServer server;
 
     // Host and port, as the client names this server in every request.
@@ -28,17 +27,11 @@ public sealed partial class BuiltInBackend : IDisposable
     /// <summary>
     /// Returns at once with a working <see cref="Address"/>; the server and the database come up in the background.
     /// </summary>
-    /// <param name="report">Is told of a damaged file, and of the first failure of the disk.</param>
-    /// <param name="restore">Fills a new account with what is known elsewhere, when the database had to be replaced.</param>
-    public BuiltInBackend(
-        string dataDirectory,
-        TimeProvider calendar,
-        BackendOptions? options = null,
-        Action<string>? report = null,
-        Func<Account, Account>? restore = null)
+    /// <param name="report">Is told of a damaged or missing file, and of the first failure of the disk.</param>
+    public BuiltInBackend(string dataDirectory, TimeProvider calendar, BackendOptions? options = null, Action<string>? report = null)
     {
         path = Path.Combine(dataDirectory, FileName);
-        (this.calendar, this.report, this.restore) = (calendar, report, restore);
+        (this.calendar, this.report) = (calendar, report);
         Options = options ?? new();
         server = new(ServeAsync);
         authority = new Uri(server.Address).Authority;
@@ -61,13 +54,10 @@ public sealed partial class BuiltInBackend : IDisposable
 
     public Account? FindAccount(string deviceId) => WithStore(accounts => accounts.ByDevice(deviceId));
 
-    /// <summary>Null if there is none, or if the database cannot be used.</summary>
-    public Account? NewestAccount() => TryWithStore(accounts => accounts.Newest());
-
     /// <summary>Changes a device's account, which is made first if the device has never logged in.</summary>
     public Account ChangeAccount(string deviceId, Func<Account, Account> change) => WithStore(accounts =>
     {
-        var account = change(accounts.ByDevice(deviceId) ?? NewAccount(deviceId, accounts.HasLostAccounts));
+        var account = change(accounts.ByDevice(deviceId) ?? Options.NewAccount with { Id = AccountStore.NewId(), DeviceId = deviceId });
         accounts.Save(account);
         return account;
     });
@@ -88,12 +78,6 @@ public sealed partial class BuiltInBackend : IDisposable
 
     static bool IsDiskFailure(Exception error) => error is SqliteException || AtomicFile.IsFileError(error);
 
-    Account NewAccount(string deviceId, bool replacesLostOne)
-    {
-        var account = Options.NewAccount with { Id = AccountStore.NewId(), DeviceId = deviceId };
-        return replacesLostOne && restore is not null ? restore(account) : account;
-    }
-
     T WithStore<T>(Func<AccountStore, T> use)
     {
         lock (gate)
@@ -101,7 +85,7 @@ public sealed partial class BuiltInBackend : IDisposable
             ObjectDisposedException.ThrowIf(stopped, this);
             try
             {
-                return use(store ??= AccountStore.Open(path, report));
+                return (store ??= AccountStore.Open(path, report)).InTransaction(use);
             }
             catch (Exception error) when (IsDiskFailure(error) && !hasFailed)
             {

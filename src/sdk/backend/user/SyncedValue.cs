@@ -54,7 +54,11 @@ sealed class SyncedValue<T>(string key, T initial, Func<T, T, T> keep, Func<T, T
     /// <summary>
     /// Takes the value of a user object that was asked for when the record counted <paramref name="writesBefore"/> writes.
     /// </summary>
-    public void Load(string accountId, T theirs, int writesBefore)
+    /// <returns>
+    /// False when it took over a value from before any login and the store could not be written: until it is, the back end must
+    /// not be told the sum, or a restart would add the same gain again.
+    /// </returns>
+    public bool Load(string accountId, T theirs, int writesBefore)
     {
         bool answerIsOlder = accountId == account && acceptedWithWrite > writesBefore;
         account = accountId;
@@ -66,12 +70,11 @@ sealed class SyncedValue<T>(string key, T initial, Func<T, T, T> keep, Func<T, T
             Set(adopt(ownerless, Value));
 
             // The sum is about to be saved. Were the application killed before the store is written, it would be added again.
-            Prefs.Flush();
+            return Prefs.Flush();
         }
-        else
-        {
-            Set(Value);
-        }
+
+        Set(Value);
+        return true;
     }
 
     public void Accept(T sent, int writeNumber)

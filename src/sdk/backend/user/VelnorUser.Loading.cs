@@ -84,11 +84,12 @@ public sealed partial class VelnorUser
     {
         string account = user.Id ?? "";
         DataSave.SetString(LastAccountKey, account);
-        coin.Load(account, user.Coin, writesBefore);
-        exp.Load(account, user.Exp, writesBefore);
-        levelMapCurrent.Load(account, user.LevelMapCurrent, writesBefore);
-        highRecord.Load(account, user.HighRecord, writesBefore);
-        gameData.Load(account, user.GameData, writesBefore);
+        bool isStored = coin.Load(account, user.Coin, writesBefore);
+        isStored &= exp.Load(account, user.Exp, writesBefore);
+        isStored &= levelMapCurrent.Load(account, user.LevelMapCurrent, writesBefore);
+        isStored &= highRecord.Load(account, user.HighRecord, writesBefore);
+        isStored &= gameData.Load(account, user.GameData, writesBefore);
+        adoptionIsUnstored |= !isStored;
 
         cacheInDoubt |= CacheDataSyncServer != new CacheVelnorUserSyncServer(
             user.Coin, user.Exp, user.HighRecord, user.LevelMapCurrent, ConvertToBase64(user.GameData));

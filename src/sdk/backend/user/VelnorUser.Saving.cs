@@ -13,6 +13,9 @@ public sealed partial class VelnorUser
     // A login has asked for a save, and no request has been built since.
     bool saveIsDue;
 
+    // What was gained before the first login has been added to the account's values, but the store does not say so yet.
+    bool adoptionIsUnstored;
+
     Task lastSave = Task.CompletedTask;
 
     /// <summary>A batched save is pending.</summary>
@@ -89,6 +92,13 @@ public sealed partial class VelnorUser
 
     async Task<VelnorResultRequest> SaveNowAsync()
     {
+        if (adoptionIsUnstored)
+        {
+            adoptionIsUnstored = !Prefs.Flush();
+            if (adoptionIsUnstored)
+                return VelnorResultRequest.CreateResultFail("The local store cannot be written, so the values wait.");
+        }
+
         var (sent, sentFor) = (CurrentValues, Id);
         if (sent == CacheDataSyncServer && !cacheInDoubt)
         {

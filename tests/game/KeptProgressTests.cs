@@ -1,0 +1,125 @@
+using Updrop.Desktop;
+using Updrop.Foundation;
+using Updrop.Game;
+using Updrop.Sdk;
+using Updrop.Tests.Screens;
+
+namespace Updrop.Tests.GameCore;
+
+/// <summary>What the device knew survives the loss of a file that some other part of the system keeps.</summary>
+public sealed class KeptProgressTests
+{
+    static readonly LaunchOptions WithDiamonds = GameFixtures.NoAds with
+    {
+        BuiltInBackend = GameFixtures.NoAds.BuiltInBackend! with { NewAccount = new() { Money = 10 } },
+    };
+
+    [Theory]
+    [InlineData("backend.db")]
+    [InlineData("device.json")]
+    public void A_lost_file_of_the_back_end_or_of_the_device_ids_costs_nothing_and_is_named(string lost)
+    {
+        using var app = TestApp.AtMainMenu(WithDiamonds);
+        app.Earn(200);
+        app.Run(61);
+        string account = app.Account.Id;
+        app.Quit();
+        File.Delete(app.Data[lost]);
+
+        app.Relaunch(online: true);
+        Assert.Contains($"'{app.Data[lost]}' was missing", Assert.Single(app.Problems));
+        Assert.Equal((200, 10), (app.Gold, ResourceInGameHelper.GetResource(ResourceId.DIAMOND)));
+        Assert.Equal((account, 200), (app.Account.Id, app.Account.Coin));
+    }
+
+    [Fact]
+    public void Damaged_ids_never_make_the_player_another_device_s_account()
+    {
+        using var app = TestApp.AtMainMenu(GameFixtures.NoAds);
+        app.Earn(200);
+        app.Run(61);
+        string account = app.Account.Id;
+        app.Backend.ChangeAccount("another-device", other => other with { Coin = 7 });
+        app.Quit();
+        byte[] ids = File.ReadAllBytes(app.Data["device.json"]);
+        File.WriteAllBytes(app.Data["device.json"], ids[..^9]);
+
+        app.Relaunch(online: true);
+        Assert.Equal((account, 200), (app.Account.Id, app.Gold));
+    }
+
+    [Fact]
+    public void A_pet_bought_just_before_the_preferences_were_lost_stays_paid_for()
+    {
+        using var app = Customer.InShop(gold: 1000);
+        app.BuyChest();
+        app.CollectPrize();
+        List<int> skins = [.. app.Save.SkinList];
+        app.Quit();
+        File.Delete(app.Data["prefs.json"]);
+
+        app.Relaunch(online: true);
+        Assert.Equal(600, app.Gold);
+        Assert.Equal(skins, app.Save.SkinList);
+        app.Run(61);
+        Assert.Equal(600, app.Account.Coin);
+    }
+
+    [Fact]
+    public void Gold_from_before_the_first_login_is_counted_once_though_the_folder_could_not_be_written_then()
+    {
+        using var app = TestApp.Start(GameFixtures.NoAds);
+        app.Network.IsReachable = false;
+        app.ChangeAccount(account => account with { Coin = 500 });
+        app.ReachMainMenu();
+        app.Earn(50);
+        app.Run(1);
+        app.ToleratesErrors = true;
+        DirectoryInfo obstacle = Directory.CreateDirectory(app.Data["prefs.json.tmp"]);
+
+        app.Network.IsReachable = true;
+        app.RunUntil(() => app.Save.HasLoginState);
+        VelnorSupport.GetUser()!.SaveAllAsync().Forget();
+        app.Run(3);
+        app.Kill();
+        obstacle.Delete();
+
+        app.Relaunch(online: true);
+        app.Run(61);
+        Assert.Equal((550, 550), (app.Gold, app.Account.Coin));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_best_score_and_a_pet_outlive_a_scrambled_save_file(bool online)
+    {
+        using var app = TestApp.AtMainMenu(GameFixtures.NoAds);
+        app.Save.BestScore = 57;
+        app.Save.AddSkin(3);
+        app.Quit();
+        byte[] bytes = File.ReadAllBytes(app.SavePath);
+        new Random(2).NextBytes(bytes);
+        File.WriteAllBytes(app.SavePath, bytes);
+
+        app.Relaunch(online);
+        Assert.Equal(57, app.Save.BestScore);
+        Assert.Equal([0, 3], app.Save.SkinList);
+    }
+
+    [Fact]
+    public void A_quit_before_the_save_file_is_read_writes_nothing_over_it()
+    {
+        using var app = TestApp.AtMainMenu(GameFixtures.NoAds);
+        app.Earn(50);
+        app.Save.IsTurnOnMusic = false;
+        app.Save.AddSkin(3);
+        app.Quit();
+
+        app.Launch();
+        app.Quit();
+        app.Relaunch(online: true);
+        Assert.Equal((50, false), (app.Gold, app.Save.IsTurnOnMusic));
+        Assert.Equal([0, 3], app.Save.SkinList);
+    }
+}

@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using Updrop.Desktop;
+using Updrop.Headless;
+
+namespace Updrop.Tools;
+
+/// <summary>
+/// What whole frames, painted in software, allocate on every thread, screen by screen, and how often the collector has to look
+/// beyond its youngest generation in a long game. The player's own moves are made between the measured frames.
+/// </summary>
+static class Allocations
+{
+    public const string ChildOption = "--collections";
+
+    const int Width = 540, Height = 960;
+    const int FramesOnEachScreen = 600;
+    const double PlayedSeconds = 600;
+
+    /// <summary>The 99th percentile of the bytes that a frame allocates, on each screen.</summary>
+    public static (string Screen, double Bytes)[] Percentile99()
+    {
+        using var painter = new OffscreenPainter(Width, Height);
+        var result = new List<(string, double)>();
+        using (var app = TestApp.AtMainMenu())
+        {
+            result.Add(("menu", Measure(app, painter, () => { })));
+            app.OpenShop();
+            result.Add(("shop", Measure(app, painter, () => { })));
+        }
+
+        using (var app = TestApp.InGame())
+            result.Add(("play", Measure(app, painter, () => LivePlayer.DropNextBlock(app.Board))));
+
+        using (var player = TilePlayer.InGame())
+        {
+            int frame = 0;
+            result.Add(("tile_game", Measure(player.App, painter, () =>
+            {
+                // A tap a second, as a player might.
+                if (++frame % 60 == 0 && player.FindGroups() is [[var (column, row), ..], ..])
+                    Tap(player.ScreenPoint(column, row));
+            })));
+        }
+
+        return [.. result];
+    }
+
+    /// <summary>Runs in a fresh process, so that nothing that the benchmark did before counts.</summary>
+    public static int CountCollections()
+    {
+        using var painter = new OffscreenPainter(Width, Height);
+        using var app = TestApp.InGame();
+        int before = GC.CollectionCount(1);
+        var watch = Stopwatch.StartNew();
+        double end = Clock.Time + PlayedSeconds;
+        while (Clock.Time < end)
+        {
+            if (!app.Game.IsGameRunning && !app.TurnDownOffer())
+            {
+                app.GoHome();
+                app.StartGame();
+            }
+
+            LivePlayer.DropNextBlock(app.Board);
+            Frame(app, painter);
+        }
+
+        Console.WriteLine($"{LivePlayer.FigurePrefix}gen1_collections={GC.CollectionCount(1) - before}");
+        Console.WriteLine($"{LivePlayer.FigurePrefix}gen1_real_seconds={watch.Elapsed.TotalSeconds:0}");
+        return 0;
+    }
+
+    static double Measure(TestApp app, OffscreenPainter painter, Action move)
+    {
+        // The first frames of a screen make its textures, which is not what a frame usually costs.
+        for (int i = 0; i < 60; i++)
+            Frame(app, painter);
+
+        var bytes = new Series();
+        for (int i = 0; i < FramesOnEachScreen; i++)
+        {
+            move();
+            bytes.Add(Cost.Bytes(() => Frame(app, painter)));
+        }
+
+        return bytes.Percentile(99);
+    }
+
+    static void Frame(TestApp app, OffscreenPainter painter)
+    {
+        app.Step();
+        painter.Paint(app.App.Draw());
+    }
+
+    static void Tap(Vector2 point)
+    {
+        Input.QueuePointer(PointerPhase.Down, point);
+        Input.QueuePointer(PointerPhase.Up, point);
+    }
+}
