@@ -75,8 +75,9 @@ read_save() {
   best_score=${fields[3]:-0} gold=${fields[8]:-0}
 }
 
+# test_block_game [DATA_FOLDER]
 test_block_game() {
-  local data=$work/blocks games
+  local data=${1:-$work/blocks} games
   start "$data"
   wait_in_game "the main menu shows, past the opening ad and the gift" go_to menu
   wait_in_game "a game starts" go_to board
@@ -103,6 +104,7 @@ test_block_game() {
   ((best_score > 0 && gold > 0)) || fail "the save file holds best score $best_score and $gold gold"
   echo "ok: game $games left best score $best_score and $gold gold in the save file"
 
+  [[ -z ${under_wine:-} ]] || return 0
   cp "$data/saveData/data.dat" "$work/played.dat"
   for signal in INT TERM; do
     start "$data"

@@ -147,7 +147,7 @@ public sealed class MainMenuTests
     {
         using var app = TestApp.AtMainMenu();
         app.Network.Intercept = call =>
-            call.Url.EndsWith(VelnorConstants.Http.Info) ? Task.FromResult(HttpReply.WithStatus(200, "<html>")) : null;
+            call.Url.EndsWith(VelnorConstants.Http.Info, StringComparison.Ordinal) ? Task.FromResult(HttpReply.WithStatus(200, "<html>")) : null;
 
         app.Tap(app.Menu._firstRewardButton);
         app.Tap<AdsFirstRewardPopup>(popup => popup._getButton);
