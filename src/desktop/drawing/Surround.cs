@@ -70,7 +70,7 @@ sealed unsafe class Surround
             if (resampler is null)
                 textures[key].Draw(quad);
             else
-                textures[key].DrawInSoftware(quad, output, resampler);
+                textures[key].DrawInSoftware(quad, output, resampler, textures.Frame);
         }
         else
         {
