@@ -6,7 +6,10 @@ namespace Updrop.Engine;
 /// </summary>
 static class SpareLists<T>
 {
-    static readonly PerRun<Stack<List<T>>> spares = new(() => []);
+    // Room for the lists of a busy frame from the start, so that the first to come back does not grow the stack in a later one.
+    const int ExpectedAtOnce = 64;
+
+    static readonly PerRun<Stack<List<T>>> spares = new(() => new(ExpectedAtOnce));
 
     public static List<T> Take() => spares.Value.TryPop(out List<T>? list) ? list : [];
 
