@@ -30,7 +30,7 @@ static class Program
     static void Play(Launch launch, Action? started)
     {
         using var signals = new QuitSignals();
-        using var data = new DataFolder(launch.DataDirectory ?? DataFolder.DefaultFor(launch.Options));
+        using var data = new DataFolder(launch.DataDirectory ?? DataFolder.DefaultFor(launch.Options), Terminal.WriteProblem);
         using var display = new Display();
         using var speakers = new Speakers(Terminal.ReportError);
         using var transport = new HttpTransport();

@@ -74,6 +74,20 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_in_the_place_of_the_lock_is_kept_aside_and_the_data_folder_held()
+    {
+        string path = folder["data"];
+        Directory.CreateDirectory(Path.Combine(path, ".lock", "inside"));
+        List<string> reported = [];
+
+        using (new DataFolder(path, reported.Add))
+            Assert.Equal(ExitCode.DataFolderInUse, Assert.Throws<LaunchException>(() => new DataFolder(path)).ExitCode);
+
+        Assert.Contains("kept aside as '.lock.damaged'", Assert.Single(reported));
+        Assert.True(Directory.Exists(Path.Combine(path, ".lock.damaged", "inside")));
+    }
+
+    [Fact]
     [UnsupportedOSPlatform("windows")]
     public void An_older_data_folder_is_taken_back_from_other_users_but_for_what_is_not_ours()
     {

@@ -150,4 +150,22 @@ public sealed class WireTests
         Assert.DoesNotContain(
             app.LogLines.Concat(app.AnalyticsEvents).Concat(app.Texts), line => line.Contains("ttttt") || line.Contains(Token[..20]));
     }
+
+    [Fact]
+    public void An_addition_to_a_balance_at_the_top_of_its_range_stays_there()
+    {
+        using var server = new RawServer
+        {
+            Response = Http(200, $$"""
+                {"isSuccess":true,"data":{"accessToken":"{{Token}}","coin":{{int.MaxValue}},"money":{{int.MaxValue}},"exp":{{int.MaxValue}} } }
+                """),
+        };
+        using var app = TestApp.Wired(new() { Backend = server.Address });
+        VelnorUser user = app.LogIn();
+
+        Assert.All(
+            [app.Await(user.AddMoneyAsync(5)), app.Await(user.AddCoinAsync(5)), app.Await(user.AddExpAsync(5))],
+            result => Assert.True(result.isSuccess));
+        Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue), (user.Money, user.Coin, user.Exp));
+    }
 }

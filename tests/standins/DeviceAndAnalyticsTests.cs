@@ -61,4 +61,19 @@ public sealed class DeviceAndAnalyticsTests
 
         new AnalyticsSink(folder["missing"], new VirtualCalendar()).LogEvent("lost without an error", []);
     }
+
+    [Fact]
+    public void An_analytics_file_too_large_to_read_whole_shrinks_at_the_next_event()
+    {
+        using var folder = new TempFolder();
+        string path = folder[AnalyticsSink.FileName];
+        using (var giant = File.Create(path))
+            giant.SetLength((3L << 30) + 1);
+        List<string> reported = [];
+
+        new AnalyticsSink(folder.Path, new VirtualCalendar(), reported.Add, maxBytes: 2000).LogEvent("after", []);
+
+        Assert.Empty(reported);
+        Assert.Equal("after", (string?)JsonNode.Parse(Assert.Single(File.ReadAllLines(path)))!["event"]);
+    }
 }

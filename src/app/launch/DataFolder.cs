@@ -11,8 +11,9 @@ public sealed class DataFolder : IDisposable
     readonly FileStream held;
 
     /// <summary>Creates the folder if need be.</summary>
+    /// <param name="report">Is told, in one line, of a folder in the place of the lock file, which is kept aside.</param>
     /// <exception cref="LaunchException">It cannot be written to, or another copy holds it.</exception>
-    public DataFolder(string path)
+    public DataFolder(string path, Action<string>? report = null)
     {
         try
         {
@@ -20,7 +21,7 @@ public sealed class DataFolder : IDisposable
             OwnerOnly.Open(
                 Path.Combine(FullPath, Path.GetRandomFileName()), FileMode.CreateNew, FileAccess.Write, FileShare.None,
                 FileOptions.DeleteOnClose).Dispose();
-            held = Hold(FullPath);
+            held = Hold(FullPath, report);
             TakeBack(FullPath);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
@@ -60,11 +61,15 @@ public sealed class DataFolder : IDisposable
     }
 
     // The system's lock counts, not the file: one that a crash left behind keeps nobody out.
-    static FileStream Hold(string folder)
+    static FileStream Hold(string folder, Action<string>? report)
     {
+        string path = Path.Combine(folder, LockName);
         try
         {
-            return OwnerOnly.Open(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            // A folder in its place would keep every copy out, this one too, until the player found and removed it.
+            if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
+                AtomicFile.KeepAside(path, report);
+            return OwnerOnly.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException)
         {

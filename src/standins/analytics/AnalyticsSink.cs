@@ -84,9 +84,18 @@ public sealed class AnalyticsSink(string dataDirectory, TimeProvider calendar, A
         return file.Length;
     }
 
+    // Only the half that stays is read: a file that has grown far past the bound, by damage or an older version, must shrink
+    // as well, and one past 2 GB could not be read whole at all.
     void DropOlderHalf()
     {
-        var newer = File.ReadAllBytes(path).AsSpan()[^(maxBytes / 2)..];
-        AtomicFile.Write(path, newer[(newer.IndexOf(LineEnd) + 1)..]);
+        byte[] newer;
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read))
+        {
+            newer = new byte[Math.Min(file.Length, maxBytes / 2)];
+            file.Position = file.Length - newer.Length;
+            file.ReadExactly(newer);
+        }
+
+        AtomicFile.Write(path, newer.AsSpan()[(newer.AsSpan().IndexOf(LineEnd) + 1)..]);
     }
 }

@@ -1,24 +1,20 @@
 namespace Updrop.Sdk;
 
-// The app-open ad: shown when the game asks for it, and when the player comes back after some time away.
+// The app-open ad, shown when the game asks for it and when the player comes back after some time away.
 public sealed partial class VelnorAdModAd
 {
-    int minimumAppOpenCountDown = 5;
-    AppState currentAppState = AppState.Foreground;
-    DateTime minimizedAppTime = DateTime.MinValue;
-
     public bool IsAppOpenAdAvailable => appOpenAd.CanShow;
     public bool CanShowOpenAppAds => IsAppOpenAdAvailable;
 
     /// <summary>The game is in the foreground, under neither an ad nor an offer wall.</summary>
-    bool IsGameInView => currentAppState == AppState.Foreground && AllAdIsClosed() && !App.Current.IsCovered;
+    internal bool IsGameInView => appOpenOnReturn.IsForeground && AllAdIsClosed() && !App.Current.IsCovered;
 
     public override void ShowOpenAppAD()
     {
-        if (TryShow(appOpenAd))
+        if (fullScreen.TryShow(appOpenAd))
         {
             Log.Info("Showing app open ad.");
-            ResetIdleCountdown();
+            idleCountdown.Reset();
         }
         else
         {
@@ -47,7 +43,7 @@ public sealed partial class VelnorAdModAd
     void RegisterEventHandlers(IFullScreenAd ad)
     {
         const string name = "App open ad";
-        TrackFullScreenAd(appOpenAd, ad, name);
+        fullScreen.Track(appOpenAd, ad, name);
         ad.Paid += value => LogPaid(name, value);
         ad.Clicked += () => RequestTrackingAdTypeClick(AdName.OpenAds);
         ad.Closed += () =>
@@ -55,19 +51,5 @@ public sealed partial class VelnorAdModAd
             OnOpenAdClosed?.Invoke();
             OnOpenAdClosed = null;
         };
-    }
-
-    void OnAppStateChanged(AppState state)
-    {
-        Log.Info($"App State changed to : {state}");
-        currentAppState = state;
-        if (!isPopupRewardInterstitialOpen)
-            ResetIdleCountdown();
-
-        // An offer wall reports the foreground while it still covers the game, so leaving one brings no ad.
-        if (!VelnorSupport.IsLoggeds || !IsGameInView || isPopupRewardInterstitialOpen)
-            minimizedAppTime = Clock.Now;
-        else if ((Clock.Now - minimizedAppTime).TotalSeconds >= minimumAppOpenCountDown)
-            ShowOpenAppAD();
     }
 }

@@ -9,9 +9,9 @@ public sealed partial class VelnorAdModAd
 
     protected override void ShowInterstitialAd(string? placement)
     {
-        if (TryShow(interstitialAd))
+        if (fullScreen.TryShow(interstitialAd))
         {
-            ResetIdleCountdown();
+            idleCountdown.Reset();
             return;
         }
 
@@ -36,7 +36,7 @@ public sealed partial class VelnorAdModAd
     void InterstitialEvent(IFullScreenAd ad)
     {
         const string name = "Interstitial ad";
-        TrackFullScreenAd(interstitialAd, ad, name);
+        fullScreen.Track(interstitialAd, ad, name);
         ad.Paid += value => LogPaid(name, value);
         ad.ImpressionRecorded += () => InterstitialOnAdImpressionRecorded?.Invoke();
         ad.Opened += () => InterstitialOnAdFullScreenContentOpened?.Invoke();

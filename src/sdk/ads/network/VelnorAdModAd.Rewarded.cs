@@ -18,7 +18,7 @@ public sealed partial class VelnorAdModAd
     protected override void ShowRewardAds(string? placement)
     {
         isGotRewardCallBack = false;
-        if (TryShow(rewardedAd, Earned))
+        if (fullScreen.TryShow(rewardedAd, Earned))
             return;
 
         Log.Info("Rewarded ad not ready");
@@ -28,7 +28,7 @@ public sealed partial class VelnorAdModAd
         {
             Log.Info("Give reward to player !!");
             isGotRewardCallBack = true;
-            ResetIdleCountdown();
+            idleCountdown.Reset();
             RewardedOnAdSuccess?.Invoke();
         }
     }
@@ -36,7 +36,7 @@ public sealed partial class VelnorAdModAd
     protected override void ShowRewardIntersitialAds()
     {
         isGotRewardInterstitialCallBack = false;
-        if (!TryShow(_rewardedInterstitialAd, Earned))
+        if (!fullScreen.TryShow(_rewardedInterstitialAd, Earned))
             RewardedIntersitialOnAdFailed?.Invoke();
 
         void Earned(EarnedReward reward)
@@ -82,7 +82,7 @@ public sealed partial class VelnorAdModAd
 
     void RewardedAdEvents(IFullScreenAd ad)
     {
-        TrackFullScreenAd(rewardedAd, ad, "Rewarded ad");
+        fullScreen.Track(rewardedAd, ad, "Rewarded ad");
         ad.Paid += value => VelnorSupport.Analytics.LogEventAdRevenue(value.Micros, value.Currency, "rewarded_ad");
         ad.ImpressionRecorded += () => RewardedAdOnAdImpressionRecorded?.Invoke();
         ad.Opened += () => RewardedAdOnAdFullScreenContentOpened?.Invoke();
@@ -103,7 +103,7 @@ public sealed partial class VelnorAdModAd
 
     void RegisterRewardedInterstitialEventHandlers(IFullScreenAd ad)
     {
-        TrackFullScreenAd(_rewardedInterstitialAd, ad, "Rewarded interstitial ad");
+        fullScreen.Track(_rewardedInterstitialAd, ad, "Rewarded interstitial ad");
         ad.Paid += value => VelnorSupport.Analytics.LogEventAdRevenue(value.Micros, value.Currency, "rewarded_interstitial_ad");
         ad.Clicked += () => RequestTrackingAdTypeClick(AdName.InterstitialRewardAd);
         ad.FailedToShow += _ => RewardedIntersitialOnAdFailed?.Invoke();

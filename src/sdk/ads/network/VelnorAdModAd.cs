@@ -2,34 +2,51 @@ namespace Updrop.Sdk;
 
 /// <summary>
 /// The integration of the AdMob network: it keeps one ad of each full-screen format loaded, shows them and the banner, and
-/// offers a rewarded ad to a player who has gone idle. The game reaches it only through <see cref="VelnorSupport"/>.
+/// offers a rewarded ad to a player who has gone idle. The game reaches it only through <see cref="VelnorSupport"/>. The banner,
+/// the native ad, the full-screen slots, the idle countdown and the app-open ad on a return each have a type of their own; this
+/// one holds them together and wires each full-screen format to the base's callbacks.
 /// </summary>
 public sealed partial class VelnorAdModAd : VelnorAdsBase
 {
-    const string SampleKeyword = "puzzle";
+    /// <summary>The targeting word of the interstitial, rewarded-interstitial and banner requests.</summary>
+    internal const string SampleKeyword = "puzzle";
+
     const float _timeReloadAds = 5;
 
     static readonly PerRun<VelnorAdModAd?> current = new();
     static readonly PerRun<bool> isInstall = new();
 
+    readonly AdBanner banner;
+    readonly NativeIconAd native = new();
+    readonly IdleRewardCountdown idleCountdown;
+    readonly AppOpenOnReturn appOpenOnReturn;
+
     // Every login replaces these with the back end's unit ids.
-    string? bannerId = "ca-app-pub-3940256099942544/6300978111";
     string? interId = "ca-app-pub-3940256099942544/1033173712";
     string? rewardedId = "ca-app-pub-3940256099942544/5224354917";
-    string? nativeId = "ca-app-pub-3940256099942544/2247696110";
     string? openAppId = "ca-app-pub-3940256099942544/9257395921";
     string? instertialRewardAd;
 
     bool isInit;
     float _timeCur = _timeReloadAds;
-    INativeAd? nativeAd;
-    Image? img;
+
+    public VelnorAdModAd()
+    {
+        banner = new(this);
+        idleCountdown = new(this);
+        appOpenOnReturn = new(this, idleCountdown);
+    }
 
     public static VelnorAdModAd? instance => current.Value;
     public static VelnorAdModAd? Instance => instance;
 
     /// <summary>The network has finished starting, which it begins to do after the first login.</summary>
     public static bool IsInstall => isInstall.Value;
+
+    /// <inheritdoc cref="AdBanner.bannerPosition"/>
+    public static VelnorBannerPosition bannerPosition => AdBanner.bannerPosition;
+
+    internal bool CanShowRewardedInterstitial => _rewardedInterstitialAd.CanShow;
 
     static IAdNetwork AdNetwork => Services.Get<IAdNetwork>();
 
@@ -49,42 +66,31 @@ public sealed partial class VelnorAdModAd : VelnorAdsBase
             return;
         }
 
-        bannerId = keys.bannerId;
+        banner.bannerId = keys.bannerId;
         interId = keys.interId;
         rewardedId = keys.rewardedId;
-        nativeId = keys.nativeId;
+        native.nativeId = keys.nativeId;
         openAppId = keys.openId;
         instertialRewardAd = keys.rewardedInterstitialKey;
-        minimumAppOpenCountDown = keys.minimumAdCountdown;
-        ConfigureIdleCountdown(keys);
-        if (!isInit)
-            ListenToRewardPopups();
-
+        appOpenOnReturn.minimumAppOpenCountDown = keys.minimumAdCountdown;
+        idleCountdown.Configure(keys);
         isInit = true;
     }
 
-    /// <summary>Loads a native ad and puts its icon into the image.</summary>
-    public void RequestNativeAd(Image image)
-    {
-        img = image;
-        INativeAdLoader loader = AdNetwork.CreateNativeLoader(nativeId);
-        loader.Loaded += ad =>
-        {
-            Log.Info("Native ad loaded");
-            nativeAd?.Destroy();
-            nativeAd = ad;
-            img.Sprite = ad.Icon;
-            ad.Register(NativeAdElement.Icon, img.Node);
-        };
-        loader.LoadFailed += error => Log.Info($"Native ad failed to load{error}");
-        loader.Load(new());
-    }
+    /// <inheritdoc cref="NativeIconAd.Request"/>
+    public void RequestNativeAd(Image image) => native.Request(image);
+
+    public override void ShowBanner(
+        VelnorBannerPosition position, string? placement, AdBannerSize bannerSize, (int Width, int Height) customSize) =>
+        banner.Show(position, bannerSize, customSize);
+
+    public override void HideBanner() => banner.Hide();
 
     protected override void OnCreate()
     {
         current.Value = this;
         Node.KeepAcrossScenes();
-        AdNetwork.AppStateChanged += OnAppStateChanged;
+        AdNetwork.AppStateChanged += appOpenOnReturn.OnAppStateChanged;
     }
 
     protected override void OnFirstFrame() => StartNetwork().Forget();
@@ -104,9 +110,9 @@ public sealed partial class VelnorAdModAd : VelnorAdsBase
         ReloadFullScreenAds();
     }
 
-    protected override void OnDestroy() => AdNetwork.AppStateChanged -= OnAppStateChanged;
+    protected override void OnDestroy() => AdNetwork.AppStateChanged -= appOpenOnReturn.OnAppStateChanged;
 
-    static void LogPaid(string name, AdValue value) => Log.Info($"{name} paid {value.Micros} {value.Currency}.");
+    internal static void LogPaid(string name, AdValue value) => Log.Info($"{name} paid {value.Micros} {value.Currency}.");
 
     async Task StartNetwork()
     {
@@ -116,7 +122,7 @@ public sealed partial class VelnorAdModAd : VelnorAdsBase
         {
             Log.Info("Ads Initialised !!");
             isInstall.Value = true;
-            RunRewardAdLoop().Forget();
+            idleCountdown.RunRewardAdLoop().Forget();
         });
     }
 }

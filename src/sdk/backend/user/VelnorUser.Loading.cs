@@ -26,26 +26,26 @@ public sealed partial class VelnorUser
 
     public void LoadDataLocal()
     {
-        if (!DataSave.IsFileExists)
+        if (!LocalUserStore.HasAnything)
         {
             gameData.Mirror();
             highRecord.Mirror();
             levelMapCurrent.Mirror();
             exp.Mirror();
             coin.Mirror();
-            DataSave.SetInt(MoneyKey, money);
-            DataSave.SetInt(FirstRewardKey, 0);
+            LocalUserStore.Money = money.Value;
+            LocalUserStore.HasGotFirstReward = false;
             return;
         }
 
-        string? lastAccount = DataSave.GetString(LastAccountKey, null);
+        string? lastAccount = LocalUserStore.LastAccount;
         gameData.LoadLocal(lastAccount);
         highRecord.LoadLocal(lastAccount);
         levelMapCurrent.LoadLocal(lastAccount);
         exp.LoadLocal(lastAccount);
         coin.LoadLocal(lastAccount);
-        money = DataSave.GetInt(MoneyKey, 0);
-        _hasGotFirstRewardAd = DataSave.GetInt(FirstRewardKey, 0) == 1;
+        money.LoadLocal(LocalUserStore.Money);
+        _hasGotFirstRewardAd = LocalUserStore.HasGotFirstReward;
     }
 
     /// <param name="writesBefore"><see cref="Writes"/> as it was when the user object was asked for.</param>
@@ -59,7 +59,7 @@ public sealed partial class VelnorUser
         platform = user.Platform;
         gameConfig = user.GameConfig;
         locked = user.Locked;
-        LoadMoney(user.Money, writesBefore);
+        money.Load(user.Money, writesBefore);
         Win = user.Win;
         Lose = user.Lose;
         _hasGotFirstRewardAd = user.FirstRewardAd;
@@ -74,8 +74,8 @@ public sealed partial class VelnorUser
             Log.Error("adsCountdown not found");
 
         LoadSyncedValues(user, writesBefore);
-        DataSave.SetInt(FirstRewardKey, _hasGotFirstRewardAd ? 1 : 0);
-        DataSave.SetInt(MoneyKey, money);
+        LocalUserStore.HasGotFirstReward = _hasGotFirstRewardAd;
+        LocalUserStore.Money = money.Value;
         Guard.Run(() => onReLoadUser?.Invoke());
     }
 
@@ -83,7 +83,7 @@ public sealed partial class VelnorUser
     void LoadSyncedValues(UserObject user, int writesBefore)
     {
         string account = user.Id ?? "";
-        DataSave.SetString(LastAccountKey, account);
+        LocalUserStore.LastAccount = account;
         bool isStored = coin.Load(account, user.Coin, writesBefore);
         isStored &= exp.Load(account, user.Exp, writesBefore);
         isStored &= levelMapCurrent.Load(account, user.LevelMapCurrent, writesBefore);

@@ -6,15 +6,27 @@ namespace Updrop.Sdk;
 // The awaitable changes: local ones that wait for the next save, and those that go through the back end first.
 public sealed partial class VelnorUser
 {
-    public Task<VelnorResultRequest> AddCoinAsync(int coin) => ChangeLocally(() => Coin += coin, explainsFailure: true);
+    public Task<VelnorResultRequest> AddCoinAsync(int coin) => ChangeLocally(() => Coin = Sum(Coin, coin), explainsFailure: true);
 
-    public Task<VelnorResultRequest> AddExpAsync(int exp) => ChangeLocally(() => Exp += exp, explainsFailure: true);
+    public Task<VelnorResultRequest> AddExpAsync(int exp) => ChangeLocally(() => Exp = Sum(Exp, exp), explainsFailure: true);
 
     public Task<VelnorResultRequest> SetHighRecordAsync(int highRecord) => ChangeLocally(() => HighRecord = highRecord);
 
     /// <summary>Despite its name, this adds to the position.</summary>
     public Task<VelnorResultRequest> SetLevelMapCurrentAsync(int levelMapCurrent) =>
-        ChangeLocally(() => LevelMapCurrent += levelMapCurrent);
+        ChangeLocally(() => LevelMapCurrent = Sum(LevelMapCurrent, levelMapCurrent));
+
+    /// <summary>
+    /// A back end may report a value at the top of the range, and one that wrapped around would be shown and saved as a debt.
+    /// </summary>
+    internal static int Sum(int value, int change) => int.CreateSaturating((long)value + change);
+
+    public Task<VelnorResultRequest> UseMoneyAsync(int money) => this.money.UseAsync(money);
+
+    public Task<VelnorResultRequest> AddMoneyAsync(int money) => this.money.AddAsync(money);
+
+    /// <inheritdoc cref="MoneyBalance.ReadAsync"/>
+    public Task<VelnorResultRequest> GetMoneyAsync() => money.ReadAsync();
 
     public async Task<VelnorResultRequest> SaveDataAsync(string data)
     {

@@ -2,11 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Updrop.Sdk;
 
-// The full-record save and the timer that batches changes into one.
+// The full-record save: what it sends, and what the back end's acceptance settles.
 public sealed partial class VelnorUser
 {
-    const int AutoSaveMilliseconds = 60_000;
-
     // The back end may hold other values than the cache: a save failed, perhaps after arriving, or a user object said so.
     bool cacheInDoubt;
 
@@ -16,10 +14,8 @@ public sealed partial class VelnorUser
     // What was gained before the first login has been added to the account's values, but the store does not say so yet.
     bool adoptionIsUnstored;
 
-    Task lastSave = Task.CompletedTask;
-
-    /// <summary>A batched save is pending.</summary>
-    public bool isRunAutoSave { get; private set; }
+    /// <inheritdoc cref="SaveQueue.IsTimerRunning"/>
+    public bool isRunAutoSave => saves.IsTimerRunning;
 
     public CacheVelnorUserSyncServer CacheDataSyncServer { get; private set; } = new();
 
@@ -30,14 +26,10 @@ public sealed partial class VelnorUser
     CacheVelnorUserSyncServer CurrentValues => new(Coin, Exp, HighRecord, LevelMapCurrent, ConvertToBase64(GameData));
 
     /// <summary>Sends the five values, unless the back end is known to hold them. Never fails.</summary>
-    public Task<VelnorResultRequest> SaveAllAsync() => QueueSave(SaveNowAsync);
+    public Task<VelnorResultRequest> SaveAllAsync() => saves.Enqueue(SaveNowAsync);
 
     /// <summary>Schedules one save for a burst of changes, and another each period for as long as anything is unsent.</summary>
-    public void AutoSave()
-    {
-        if (!isRunAutoSave)
-            AutoSaveAsync().Forget();
-    }
+    public void AutoSave() => saves.StartTimer();
 
     /// <summary>Stores the values in the cache; false when it held them already.</summary>
     public bool CheckAndUpdateCache(int newCoin, int newExp, int newHighRecord, int newLevelMapCurrent, string newGameData)
@@ -52,42 +44,13 @@ public sealed partial class VelnorUser
     {
         // A login that a save itself set off is served by that save's resend. Another save would only meet the same 401 for ever.
         saveIsDue = true;
-        QueueSave(async () =>
+        saves.Enqueue(async () =>
         {
             var result = saveIsDue ? await SaveNowAsync() : VelnorResultRequest.CreateResultSuccess();
             if (HasUnsentChanges)
                 AutoSave();
             return result;
         }).Forget();
-    }
-
-    async Task AutoSaveAsync()
-    {
-        isRunAutoSave = true;
-        VelnorResultRequest result;
-        do
-        {
-            await Async.Delay(AutoSaveMilliseconds);
-            result = await SaveAllAsync();
-        }
-        while (!result.isSuccess || HasUnsentChanges);
-        isRunAutoSave = false;
-    }
-
-    // One save at a time, or an older one could overtake a newer one on the way.
-    async Task<VelnorResultRequest> QueueSave(Func<Task<VelnorResultRequest>> save)
-    {
-        var done = new TaskCompletionSource();
-        (var before, lastSave) = (lastSave, done.Task);
-        try
-        {
-            await before;
-            return await save();
-        }
-        finally
-        {
-            done.SetResult();
-        }
     }
 
     async Task<VelnorResultRequest> SaveNowAsync()
@@ -141,7 +104,7 @@ public sealed partial class VelnorUser
     {
         CheckAndUpdateCache(sent.Coin, sent.Exp, sent.HighRecord, sent.LevelMapCurrent, sent.GameData);
         cacheInDoubt = false;
-        int number = ++Writes;
+        int number = writes.Next();
         coin.Accept(sent.Coin, number);
         exp.Accept(sent.Exp, number);
         levelMapCurrent.Accept(sent.LevelMapCurrent, number);

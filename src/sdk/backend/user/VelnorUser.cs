@@ -10,10 +10,6 @@ namespace Updrop.Sdk;
 /// </summary>
 public sealed partial class VelnorUser
 {
-    const string MoneyKey = "Money";
-    const string FirstRewardKey = "FirstRewardAd";
-    const string LastAccountKey = "AccountId";
-
     public string? gamePackageId;
     public int gameId;
     public string? deviceId;
@@ -45,7 +41,9 @@ public sealed partial class VelnorUser
     readonly SyncedValue<int> levelMapCurrent = Amount("LevelMapCurrent");
     readonly SyncedValue<int> highRecord = new("HighRecord", 0, Math.Max, Math.Max);
     readonly SyncedValue<string> gameData = new("GameData", "", (ours, _) => ours, (ours, theirs) => theirs == "" ? ours : theirs);
-    int money;
+    readonly WriteCount writes = new();
+    readonly MoneyBalance money;
+    readonly SaveQueue saves;
     bool _hasGotFirstRewardAd;
 
     /// <summary>The record of a user object. One that cannot be read whole is a <see cref="JsonException"/>.</summary>
@@ -54,12 +52,17 @@ public sealed partial class VelnorUser
     /// <summary>The local-only record, for a start without the back end.</summary>
     public VelnorUser()
     {
+        (money, saves) = (NewBalance(), NewSaveQueue());
         isLocalData = true;
         cacheInDoubt = true;
         LoadDataLocal();
     }
 
-    internal VelnorUser(UserObject user) => Load(user, Writes);
+    internal VelnorUser(UserObject user)
+    {
+        (money, saves) = (NewBalance(), NewSaveQueue());
+        Load(user, Writes);
+    }
 
     public string? Id { get; private set; }
     public int Win { get; private set; }
@@ -76,23 +79,20 @@ public sealed partial class VelnorUser
         get
         {
             if (!isLocalData)
-                return money;
+                return money.Value;
 
-            int stored = DataSave.GetInt(MoneyKey, 0);
+            int stored = LocalUserStore.Money;
             Log.Info($"GET MONEY: {stored}");
             return stored;
         }
     }
 
-    public bool HasGotFistRewardAd => isLocalData ? DataSave.GetInt(FirstRewardKey, 0) == 1 : _hasGotFirstRewardAd;
+    public bool HasGotFistRewardAd => isLocalData ? LocalUserStore.HasGotFirstReward : _hasGotFirstRewardAd;
 
     public bool FirstRewardAdStatus => adMob is { firstRewardAdStatus: true };
 
-    /// <summary>
-    /// Counts the accepted saves and the finished changes of money. That dates an answer: one that was asked for at a lower count
-    /// may lack what they carried.
-    /// </summary>
-    internal int Writes { get; private set; }
+    /// <inheritdoc cref="WriteCount"/>
+    internal int Writes => writes.Value;
 
     public string GetData() => GameData;
 
@@ -118,6 +118,10 @@ public sealed partial class VelnorUser
         + $"platform = {platform}, gameConfig = {gameConfig?.ToJsonString(WireJson.Compact)}, locked = {locked}, "
         + $"coin = {Coin}, exp = {Exp}, levelMapCurrent = {LevelMapCurrent}, gameData = {GameData}, "
         + $"tapJoy = {tapJoy}, ironSource = {ironSource} }}";
+
+    MoneyBalance NewBalance() => new(writes, amount => AddCurrency("money", amount), balance => onChangeMoney?.Invoke(balance));
+
+    SaveQueue NewSaveQueue() => new(SaveAllAsync, () => HasUnsentChanges);
 
     static SyncedValue<int> Amount(string key) => new(key, 0, (ours, _) => ours, (ours, theirs) => ours + theirs);
 

@@ -1,7 +1,10 @@
 namespace Updrop.Sdk;
 
-// The countdown that offers an idle player a rewarded interstitial, and what the two reward popups ask for.
-public sealed partial class VelnorAdModAd
+/// <summary>
+/// The countdown that offers an idle player a rewarded interstitial, and what the two reward popups ask for. It runs only once a
+/// login has configured it.
+/// </summary>
+sealed class IdleRewardCountdown(VelnorAdModAd owner)
 {
     /// <summary>The most that one frame counts, so that a hitch cannot swallow the popup's last seconds.</summary>
     const float LongestIdleStep = 0.02f;
@@ -10,25 +13,32 @@ public sealed partial class VelnorAdModAd
     float currentRemainingIdleTimeUnitlAdOpen = 30;
     int countDownThreshold;
     bool canShowRewardInstertial;
-    bool isPopupRewardInterstitialOpen;
+    bool isListening;
 
     /// <summary>Stays set while the popup is open, which keeps a second probe from starting.</summary>
     bool isCheckingInternetConnection;
 
-    void ConfigureIdleCountdown(AdsMobKey keys)
+    public bool isPopupRewardInterstitialOpen { get; private set; }
+
+    /// <summary>Takes a login's timings. The popups are listened to once, however many logins there are.</summary>
+    public void Configure(AdsMobKey keys)
     {
         maxIdleTime = keys.rewardedInterstitialWaiting;
         countDownThreshold = keys.rewardedInterstitialCountdown;
         canShowRewardInstertial = maxIdleTime != 0;
         isPopupRewardInterstitialOpen = false;
-        ResetIdleCountdown();
+        Reset();
+        if (!isListening)
+            ListenToRewardPopups();
+
+        isListening = true;
     }
 
-    void ResetIdleCountdown() => currentRemainingIdleTimeUnitlAdOpen = maxIdleTime;
+    public void Reset() => currentRemainingIdleTimeUnitlAdOpen = maxIdleTime;
 
-    async Task RunRewardAdLoop()
+    public async Task RunRewardAdLoop()
     {
-        while (!IsDestroyed)
+        while (!owner.IsDestroyed)
         {
             await Async.NextFrame();
             await ShowRewardInterstitialAdWhenIdle();
@@ -38,13 +48,13 @@ public sealed partial class VelnorAdModAd
     // Not an async method: it runs in every frame and must not allocate.
     Task ShowRewardInterstitialAdWhenIdle()
     {
-        if (!isInit || !canShowRewardInstertial)
+        if (!canShowRewardInstertial)
             return Task.CompletedTask;
 
-        bool isAway = !IsGameInView;
-        if (!AllAdIsClosed() || (!isPopupRewardInterstitialOpen && (Input.IsPointerHeld || isAway)))
+        bool isAway = !owner.IsGameInView;
+        if (!owner.AllAdIsClosed() || (!isPopupRewardInterstitialOpen && (Input.IsPointerHeld || isAway)))
         {
-            ResetIdleCountdown();
+            Reset();
             return Task.CompletedTask;
         }
 
@@ -53,7 +63,7 @@ public sealed partial class VelnorAdModAd
 
         float left = Math.Max(0, currentRemainingIdleTimeUnitlAdOpen - Math.Min(Clock.RealDelta, LongestIdleStep));
         AdsRewardCountDownPopup.CountDownTime = currentRemainingIdleTimeUnitlAdOpen = left;
-        return left <= countDownThreshold + 1f && _rewardedInterstitialAd.CanShow && !isCheckingInternetConnection
+        return left <= countDownThreshold + 1f && owner.CanShowRewardedInterstitial && !isCheckingInternetConnection
             ? CheckInternetToShowRewardAdsCountDown()
             : Task.CompletedTask;
     }
@@ -63,14 +73,14 @@ public sealed partial class VelnorAdModAd
         isCheckingInternetConnection = true;
 
         // The probe can take seconds, in which the player may have opened an ad or an offer wall.
-        if (await VelnorHttpSupport.Instance.CheckInternetConnection() && IsGameInView && !IsRewardPending)
+        if (await VelnorHttpSupport.Instance.CheckInternetConnection() && owner.IsGameInView && !owner.IsRewardPending)
         {
             AdsRewardCountDownPopup.Open();
             return;
         }
 
         isCheckingInternetConnection = false;
-        ResetIdleCountdown();
+        Reset();
     }
 
     void ListenToRewardPopups()
@@ -78,25 +88,25 @@ public sealed partial class VelnorAdModAd
         AdsRewardCountDownPopup.OnGetReward += () => ShowOfferedAd(RewardAdsPosition.Intersitial).Forget();
         AdsRewardCountDownPopup.OnClose += () =>
         {
-            ResetIdleCountdown();
-            OnClosePopUpReadyToWatchAd?.Invoke();
+            Reset();
+            owner.OnClosePopUpReadyToWatchAd?.Invoke();
             isPopupRewardInterstitialOpen = false;
             isCheckingInternetConnection = false;
         };
         AdsRewardCountDownPopup.OnOpen += () =>
         {
-            OnShowPopUpReadyToWatchAd?.Invoke();
+            owner.OnShowPopUpReadyToWatchAd?.Invoke();
             isPopupRewardInterstitialOpen = true;
         };
         AdsFirstRewardPopup.OnGetReward += () => ShowOfferedAd(RewardAdsPosition.FirstIntersitial).Forget();
-        AdsFirstRewardPopup.OnClose += () => OnCloseFirstRewardPopUp?.Invoke();
+        AdsFirstRewardPopup.OnClose += () => owner.OnCloseFirstRewardPopUp?.Invoke();
     }
 
     async Task ShowOfferedAd(RewardAdsPosition position)
     {
         await VelnorSupport.WaitForRewardTurn();
-        OnStartShowingRewardInterstitial?.Invoke();
+        owner.OnStartShowingRewardInterstitial?.Invoke();
         VelnorResutlAds result = await VelnorSupport.ShowRewardIntersitialAsync(position);
-        OnReceiveInterstitialRewardAdStatus?.Invoke(result.isSuccess);
+        owner.OnReceiveInterstitialRewardAdStatus?.Invoke(result.isSuccess);
     }
 }

@@ -3,10 +3,55 @@ using System.Text.Json.Nodes;
 
 namespace Updrop.StandIns;
 
-// What each endpoint does to an account, and what it answers.
-public sealed partial class BuiltInBackend
+/// <summary>What each endpoint of the built-in back end does to an account, and what it answers.</summary>
+sealed class BackendEndpoints(AccountDatabase database, BackendOptions options, TimeProvider calendar)
 {
-    Answer LogIn(RequestBody body)
+    /// <summary>Gives the answer and the account as it is to be stored.</summary>
+    public delegate (Answer Answer, Account Account) Endpoint(Account account, RequestBody body);
+
+    /// <inheritdoc cref="BuiltInBackend.ConfirmsRewards"/>
+    public bool ConfirmsRewards { get; set; } = true;
+
+    /// <inheritdoc cref="BuiltInBackend.QuitsOnAdClick"/>
+    public bool QuitsOnAdClick { get; set; }
+
+    /// <inheritdoc cref="BuiltInBackend.DropsWrites"/>
+    public bool DropsWrites { get; set; }
+
+    public AccessTokens Tokens => field ??= new(database.Use(accounts => accounts.SigningKey), calendar, options.TokenLifetime);
+
+    /// <summary>The endpoints that need a signed-in account; null for a route that has none.</summary>
+    public Endpoint? Route(string method, string route) => (method, route) switch
+    {
+        ("GET", "/api/v1/user/info") => (account, _) => (Answer.Found(UserObject(account)), account),
+        ("PUT", "/api/v1/user") => SaveRecord,
+        ("GET", "/api/v1/user/money") => (account, _) => (Answer.Found(account.Money), account),
+        ("PUT", "/api/v1/user/money") => ChangeMoney,
+        ("PUT", "/api/v1/user/coin") => Write((account, body) => account with { Coin = Add(account.Coin, body, "coin") }),
+        ("PUT", "/api/v1/user/exp") => Write((account, body) => account with { Exp = Add(account.Exp, body, "exp") }),
+        ("PUT", "/api/v1/user/level-map-current") => Write((account, body) =>
+            account with { LevelMapCurrent = Add(account.LevelMapCurrent, body, "levelMapCurrent") }),
+        ("PUT", "/api/v1/user/high-record") => Write((account, body) =>
+            account with { HighRecord = Math.Max(account.HighRecord, Add(account.HighRecord, body, "highRecord")) }),
+        ("PUT", "/api/v1/user/win-lose") => Write((account, body) =>
+            body.Flag("result") ? account with { Win = account.Win + 1 } : account with { Lose = account.Lose + 1 }),
+        ("PUT", "/api/v1/user/type-ads") => AnnounceAd,
+        ("GET", "/api/v1/user/reward") => ConfirmReward,
+        ("POST", "/api/v1/user/reward/received") => ReceiveReward,
+        ("POST", "/api/v1/user/ads/cl-tr") => ReportClick,
+        ("PUT", "/api/v1/user/tapjoy-click" or "/api/v1/user/fyber-click") => (account, _) => (Answer.Updated(), account),
+        _ => null,
+    };
+
+    /// <inheritdoc cref="BuiltInBackend.ChangeAccount"/>
+    public Account ChangeAccount(string deviceId, Func<Account, Account> change) => database.Use(accounts =>
+    {
+        var account = change(accounts.ByDevice(deviceId) ?? options.NewAccount with { Id = AccountStore.NewId(), DeviceId = deviceId });
+        accounts.Save(account);
+        return account;
+    });
+
+    public Answer LogIn(RequestBody body)
     {
         var account = ChangeAccount(body.Name("deviceId"), known => known with
         {
@@ -93,7 +138,7 @@ public sealed partial class BuiltInBackend
             ["deviceId"] = account.DeviceId,
             ["adsId"] = account.AdsId,
             ["platform"] = account.Platform,
-            ["gameConfig"] = JsonNode.Parse(Options.GameConfig),
+            ["gameConfig"] = JsonNode.Parse(options.GameConfig),
             ["locked"] = false,
             ["coin"] = account.Coin,
             ["money"] = account.Money,
@@ -106,13 +151,13 @@ public sealed partial class BuiltInBackend
             ["adsCountdown"] = SecondsLeft(account),
             ["gameData"] = Convert.ToBase64String(Encoding.UTF8.GetBytes(account.GameData)),
         };
-        if (Options.HasOfferWalls)
+        if (options.HasOfferWalls)
         {
             user["tapJoy"] = new JsonObject { ["key"] = "demo-wall-1" };
             user["fyber"] = new JsonObject { ["appId"] = "demo-wall-2" };
         }
 
-        if (Options.HasAds)
+        if (options.HasAds)
             user["adMob"] = AdKeys();
         return user;
     }
@@ -124,11 +169,11 @@ public sealed partial class BuiltInBackend
         ["rewardedId"] = "demo-rewarded",
         ["nativeId"] = "demo-native",
         ["openId"] = "demo-app-open",
-        ["minimumAdCountdown"] = Options.AppOpenAfterSecondsAway,
+        ["minimumAdCountdown"] = options.AppOpenAfterSecondsAway,
         ["rewardedInterstitialKey"] = "demo-rewarded-interstitial",
-        ["rewardedInterstitialWaiting"] = Options.IdleOfferSeconds,
-        ["rewardedInterstitialCountdown"] = Options.IdleCountdownSeconds,
-        ["firstRewardAdStatus"] = Options.OffersFirstReward,
+        ["rewardedInterstitialWaiting"] = options.IdleOfferSeconds,
+        ["rewardedInterstitialCountdown"] = options.IdleCountdownSeconds,
+        ["firstRewardAdStatus"] = options.OffersFirstReward,
     };
 
     // A cooldown that has ended is still listed, as 0, because the client keeps every key it was ever told.
@@ -140,7 +185,7 @@ public sealed partial class BuiltInBackend
 
         // The dictionary's own order differs from one process to the next, and a run must be repeatable.
         foreach (var (key, end) in account.Cooldowns.OrderBy(cooldown => cooldown.Key, StringComparer.Ordinal))
-            left[key] = (int)Math.Clamp(Math.Ceiling((end - now).TotalSeconds), 0, Options.CooldownSeconds);
+            left[key] = (int)Math.Clamp(Math.Ceiling((end - now).TotalSeconds), 0, options.CooldownSeconds);
         return left;
     }
 }

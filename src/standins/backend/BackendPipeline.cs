@@ -3,37 +3,31 @@ using Microsoft.AspNetCore.Http;
 
 namespace Updrop.StandIns;
 
-// From a request to its endpoint: routing, the token check and the errors that all endpoints share.
-public sealed partial class BuiltInBackend
+/// <summary>
+/// The built-in back end's HTTP side: the loopback server, the checks that keep out every client but the game, routing, the
+/// token check and the errors that all endpoints share.
+/// </summary>
+sealed class BackendPipeline : IDisposable
 {
     const string BearerPrefix = "Bearer ";
 
-    /// <summary>Gives the answer and the account as it is to be stored.</summary>
-    delegate (Answer Answer, Account Account) Endpoint(Account account, RequestBody body);
+    readonly AccountDatabase database;
+    readonly BackendEndpoints endpoints;
+    readonly LoopbackServer server;
 
-    AccessTokens Tokens => field ??= new(WithStore(accounts => accounts.SigningKey), calendar, Options.TokenLifetime);
+    // Host and port, as the client names this server in every request.
+    readonly string authority;
 
-    Endpoint? Route(string method, string route) => (method, route) switch
+    public BackendPipeline(AccountDatabase database, BackendEndpoints endpoints)
     {
-        ("GET", "/api/v1/user/info") => (account, _) => (Answer.Found(UserObject(account)), account),
-        ("PUT", "/api/v1/user") => SaveRecord,
-        ("GET", "/api/v1/user/money") => (account, _) => (Answer.Found(account.Money), account),
-        ("PUT", "/api/v1/user/money") => ChangeMoney,
-        ("PUT", "/api/v1/user/coin") => Write((account, body) => account with { Coin = Add(account.Coin, body, "coin") }),
-        ("PUT", "/api/v1/user/exp") => Write((account, body) => account with { Exp = Add(account.Exp, body, "exp") }),
-        ("PUT", "/api/v1/user/level-map-current") => Write((account, body) =>
-            account with { LevelMapCurrent = Add(account.LevelMapCurrent, body, "levelMapCurrent") }),
-        ("PUT", "/api/v1/user/high-record") => Write((account, body) =>
-            account with { HighRecord = Math.Max(account.HighRecord, Add(account.HighRecord, body, "highRecord")) }),
-        ("PUT", "/api/v1/user/win-lose") => Write((account, body) =>
-            body.Flag("result") ? account with { Win = account.Win + 1 } : account with { Lose = account.Lose + 1 }),
-        ("PUT", "/api/v1/user/type-ads") => AnnounceAd,
-        ("GET", "/api/v1/user/reward") => ConfirmReward,
-        ("POST", "/api/v1/user/reward/received") => ReceiveReward,
-        ("POST", "/api/v1/user/ads/cl-tr") => ReportClick,
-        ("PUT", "/api/v1/user/tapjoy-click" or "/api/v1/user/fyber-click") => (account, _) => (Answer.Updated(), account),
-        _ => null,
-    };
+        (this.database, this.endpoints) = (database, endpoints);
+        server = new(ServeAsync);
+        authority = new Uri(server.Address).Authority;
+    }
+
+    public string Address => server.Address;
+
+    public void Dispose() => server.Dispose();
 
     // An exception that escapes, from a disk that has failed for example, becomes Kestrel's 500.
     async Task ServeAsync(HttpContext context)
@@ -65,17 +59,17 @@ public sealed partial class BuiltInBackend
             return Answer.Found("Updrop demo back end");
 
         if ((request.Method, route) is ("POST", "/api/v1/user/login"))
-            return LogIn(await ReadBodyAsync(request));
+            return endpoints.LogIn(await ReadBodyAsync(request));
 
-        if (Route(request.Method, route) is not { } endpoint)
+        if (endpoints.Route(request.Method, route) is not { } endpoint)
             return Answer.Error(404, "NOT_FOUND", "There is no such endpoint.");
 
         string header = request.Headers.Authorization.ToString();
         string? accountId = header.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase)
-            ? await Tokens.AccountIdAsync(header[BearerPrefix.Length..])
+            ? await endpoints.Tokens.AccountIdAsync(header[BearerPrefix.Length..])
             : null;
         var body = await ReadBodyAsync(request);
-        return WithStore(accounts =>
+        return database.Use(accounts =>
         {
             if (accountId is null || accounts.ById(accountId) is not { } account)
                 return Answer.Error(401, "UNAUTHORIZED", "The token is missing, not valid or expired.");

@@ -1,6 +1,10 @@
 namespace Updrop.Sdk;
 
-public sealed partial class VelnorAdModAd
+/// <summary>
+/// The one banner: made again when its position or size changes or its last load failed, and otherwise only shown or hidden. Its
+/// state goes to the owner's banner flags.
+/// </summary>
+sealed class AdBanner(VelnorAdsBase owner)
 {
     static readonly PerRun<VelnorBannerPosition> loadedBannerPosition = new();
 
@@ -11,15 +15,17 @@ public sealed partial class VelnorAdModAd
     /// <summary>0, which is no position, until the first banner is made.</summary>
     public static VelnorBannerPosition bannerPosition => loadedBannerPosition.Value;
 
-    public override void ShowBanner(
-        VelnorBannerPosition position, string? placement, AdBannerSize bannerSize, (int Width, int Height) customSize)
+    /// <summary>Replaced by every login with the back end's unit id.</summary>
+    public string? bannerId { get; set; } = "ca-app-pub-3940256099942544/6300978111";
+
+    public void Show(VelnorBannerPosition position, AdBannerSize bannerSize, (int Width, int Height) customSize)
     {
         bool sameSize = bannerSize == currentBannerSize
             && (bannerSize != AdBannerSize.Custom || customSize == previousCustomSize);
-        if (IsLoadBanner && position == bannerPosition && sameSize)
+        if (owner.IsLoadBanner && position == bannerPosition && sameSize)
         {
             bannerView?.Show();
-            IsBannerDisplay = true;
+            owner.IsBannerDisplay = true;
             return;
         }
 
@@ -27,10 +33,10 @@ public sealed partial class VelnorAdModAd
         (loadedBannerPosition.Value, currentBannerSize, previousCustomSize) = (position, bannerSize, customSize);
     }
 
-    public override void HideBanner()
+    public void Hide()
     {
         bannerView?.Hide();
-        IsBannerDisplay = false;
+        owner.IsBannerDisplay = false;
     }
 
     static AdPosition GetBannerPosition(VelnorBannerPosition position) => position switch
@@ -60,13 +66,13 @@ public sealed partial class VelnorAdModAd
         ListenToBannerEvents(view);
         view.Show();
         Log.Info("Loading banner Ad !!");
-        view.Load(new(SampleKeyword));
+        view.Load(new(VelnorAdModAd.SampleKeyword));
     }
 
     IBannerView CreateBannerView(AdPosition position, AdSize size)
     {
         DestroyBannerAd();
-        return bannerView = AdNetwork.CreateBanner(bannerId, size, position);
+        return bannerView = Services.Get<IAdNetwork>().CreateBanner(bannerId, size, position);
     }
 
     void ListenToBannerEvents(IBannerView view)
@@ -74,19 +80,19 @@ public sealed partial class VelnorAdModAd
         view.Loaded += () =>
         {
             Log.Info($"Banner view loaded an ad with response : {view.ResponseInfo}");
-            IsLoadBanner = IsBannerDisplay = true;
+            owner.IsLoadBanner = owner.IsBannerDisplay = true;
         };
         view.LoadFailed += error =>
         {
             Log.Error($"Banner view failed to load an ad with error : {error}");
-            IsLoadBanner = IsBannerDisplay = false;
+            owner.IsLoadBanner = owner.IsBannerDisplay = false;
         };
         view.Clicked += () =>
         {
             Log.Info("Banner view was clicked.");
-            RequestTrackingAdTypeClick(AdName.Banner);
+            VelnorAdsBase.RequestTrackingAdTypeClick(AdName.Banner);
         };
-        view.Paid += value => LogPaid("Banner view", value);
+        view.Paid += value => VelnorAdModAd.LogPaid("Banner view", value);
         view.ImpressionRecorded += () => Log.Info("Banner view recorded an impression.");
         view.Opened += () => Log.Info("Banner view full screen content opened.");
         view.Closed += () => Log.Info("Banner view full screen content closed.");
