@@ -16,10 +16,11 @@ sealed class Press
         handlers.Clear();
         for (Node? node = hit; node is not null; node = node.Parent)
         {
-            foreach (Component component in node.Components)
+            IReadOnlyList<Component> components = node.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (component is IPointerHandler)
-                    handlers.Add(component);
+                if (components[i] is IPointerHandler)
+                    handlers.Add(components[i]);
             }
         }
 
