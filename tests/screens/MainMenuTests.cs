@@ -85,7 +85,7 @@ public sealed class MainMenuTests
         GUISettingsMenu settings = Scene.Find<GUISettingsMenu>()!;
         Assert.Equal((true, false), (settings._tickMusicImg.Enabled, settings._tickSfxImg.Enabled));
         Assert.Equal(["icons/music", "icons/sound_off"], new[] { settings._musicButton, settings._sfxButton }.Select(row =>
-            row.Node.FindAll<Image>().Select(image => image.Sprite?.Name ?? "").Single(name => name.StartsWith("icons/"))));
+            row.Node.FindAll<Image>().Select(image => image.Sprite?.Name ?? "").Single(name => name.StartsWith("icons/", StringComparison.Ordinal))));
         Assert.Equal(SoundDefine.BGM_GAME, app.Audio.Voices[^1].Clip.Name);
     }
 
