@@ -7,6 +7,7 @@ static class Program
         ("art", PetArt.Run),
         ("bench", Bench.Run),
         ("soak", Soak.Run),
+        ("sight", SightCommand.Run),
         ("sound", SoundBank.Run),
         ("tour", Tour.Run),
     ];

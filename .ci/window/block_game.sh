@@ -1,7 +1,7 @@
 # The block game, from a new data folder to a saved score.
 
 # Where each kind of pet is dropped: far enough apart for five different columns, on a board of any width.
-declare -A column_of=([red_pet]=20 [yellow_pet]=180 [green_pet]=255 [blue_pet]=360 [purple_pet]=520)
+declare -A column_of=([heart_pet]=20 [spots_pet]=180 [zigzag_pet]=255 [star_pet]=360 [mask_pet]=520)
 far_left=20 far_right=520
 
 # Looks, and names the screen in `screen`. An ad or an offer that has come up, whenever that may be, is turned down.
@@ -75,8 +75,9 @@ read_save() {
   best_score=${fields[3]:-0} gold=${fields[8]:-0}
 }
 
+# test_block_game [DATA_FOLDER]
 test_block_game() {
-  local data=$work/blocks games
+  local data=${1:-$work/blocks} games
   start "$data"
   wait_in_game "the main menu shows, past the opening ad and the gift" go_to menu
   wait_in_game "a game starts" go_to board
@@ -103,6 +104,7 @@ test_block_game() {
   ((best_score > 0 && gold > 0)) || fail "the save file holds best score $best_score and $gold gold"
   echo "ok: game $games left best score $best_score and $gold gold in the save file"
 
+  [[ -z ${under_wine:-} ]] || return 0
   cp "$data/saveData/data.dat" "$work/played.dat"
   for signal in INT TERM; do
     start "$data"

@@ -30,7 +30,12 @@ in_game() {
 
 has_ended() { ! kill -0 "$game" 2>/dev/null; }
 has_manager() { xprop -root _NET_SUPPORTING_WM_CHECK | grep -q 'window id'; }
-find_window() { window=$(xdotool search --all --onlyvisible --pid "$game" --name '^Updrop$' 2>/dev/null); }
+# A program under Wine owns its window through another process, so there the display, which is ours alone, must do.
+find_window() {
+  local owner=(--pid "$game")
+  [[ -z ${under_wine:-} ]] || owner=()
+  window=$(xdotool search --all --onlyvisible "${owner[@]}" --name '^Updrop$' 2>/dev/null)
+}
 
 start_window_manager() {
   openbox >/dev/null 2>&1 &
@@ -38,10 +43,12 @@ start_window_manager() {
   wait_until "the window manager runs" has_manager
 }
 
-# start DATA_FOLDER [OPTION...]
+# start DATA_FOLDER [OPTION...]; with `own_data_folder` set, the game picks its folder itself, and DATA_FOLDER must be that one.
 start() {
+  local options=(--data-dir "$@")
+  [[ -z ${own_data_folder:-} ]] || options=("${@:2}")
   # What is started in the background ignores SIGINT unless told otherwise.
-  env --default-signal=INT dotnet "$program" --data-dir "$@" >"$work/stdout" 2>"$work/stderr" &
+  env --default-signal=INT "${run_program[@]}" "${options[@]}" >"$work/stdout" 2>"$work/stderr" &
   game=$!
   wait_in_game "the window opens" find_window
 }

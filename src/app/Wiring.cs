@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Updrop.Content;
 using Updrop.Game;
 using Updrop.Sdk;
@@ -26,7 +27,7 @@ public static class Wiring
         WireClientLibrary(options);
         WireAdsAndOfferWalls();
         SelfTestScenes.Register(LaunchOptions.SelfTestScene, LaunchOptions.TestPanelsScene);
-        Services.Add<IStoreClient>(new DemoStore(Assets.Config<StoreSettings>("store")));
+        Services.Add<IStoreClient>(new DemoStore(Assets.Config<StoreSettings>("store", SettingsJson.Default)));
         GameContent.Register();
         if (options.Debug && !options.IsTestScene)
             OptionsLook.Register(new DebugOptions());
@@ -39,7 +40,7 @@ public static class Wiring
             new DeviceIdentity(host.DataDirectory, host.ReportProblem));
         Services.Add<IAnalyticsClient>(new AnalyticsSink(host.DataDirectory, host.Calendar, host.ReportProblem));
 
-        var config = Assets.Config<VelnorConfig>("client");
+        var config = Assets.Config<VelnorConfig>("client", SettingsJson.Default);
         config.isDebugMode |= options.Debug;
         config.isFakeServer |= options.FakeServer;
         VelnorLibrary.Register(config);
@@ -73,3 +74,9 @@ public static class Wiring
         return new(Services.Add(backend).Address);
     }
 }
+
+/// <summary>The settings files' types.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(StoreSettings))]
+[JsonSerializable(typeof(VelnorConfig))]
+sealed partial class SettingsJson : JsonSerializerContext;

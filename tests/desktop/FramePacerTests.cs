@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Updrop.Desktop;
 
 namespace Updrop.Tests.Desktop;
@@ -24,7 +25,7 @@ public sealed class FramePacerTests
     static TimeSpan ProcessorTime()
     {
         const string statistics = "/proc/thread-self/schedstat";
-        long nanoseconds = File.Exists(statistics) ? long.Parse(File.ReadAllText(statistics).Split(' ')[0]) : 0;
+        long nanoseconds = File.Exists(statistics) ? long.Parse(File.ReadAllText(statistics).Split(' ')[0], CultureInfo.InvariantCulture) : 0;
         return TimeSpan.FromMicroseconds(nanoseconds / 1000);
     }
 }

@@ -21,15 +21,44 @@ public sealed class PainterTests : IDisposable
     [Theory]
     [InlineData(300, 192, 96, 0)]
     [InlineData(108, 300, 0, 54)]
-    public void The_screen_is_centred_between_bars_that_nothing_draws_on(int width, int height, int left, int top)
+    public void The_screen_is_centred_and_nothing_drawn_spills_into_the_bars(int width, int height, int left, int top)
     {
         using var output = new OffscreenPainter(width, height);
-        output.Paint([Backdrop, Fill(Screen.Size * 3, Matrix3x2.CreateTranslation(-Screen.Size), Color.Red)]);
+        output.Paint([Backdrop, Fill(Screen.Size * new Vector2(3, 0.5f), Matrix3x2.CreateTranslation(-Screen.Width, 0), Color.Red)]);
 
-        Assert.Equal(108 * 192, output.ReadPixels().Count(pixel => pixel == Red));
+        Assert.Equal(108 * 96, output.ReadPixels().Count(pixel => pixel == Red));
         Assert.Equal(Red, output.PixelAt(left, top));
-        Assert.Equal(Red, output.PixelAt(left + 107, top + 191));
+        Assert.Equal(Red, output.PixelAt(left + 107, top + 95));
     }
+
+    [Fact]
+    public void The_bars_carry_on_the_topmost_picture_that_covers_the_screen_and_follow_it_when_it_changes()
+    {
+        using var output = new OffscreenPainter(300, 192);
+        var (green, blue) = (Svg("""<rect width="100" height="100" fill="#0c0"/>"""), Svg("""<rect width="100" height="100" fill="#00f"/>"""));
+        var upsideDown = new Matrix3x2(1, 0, 0, -1, 0, Screen.Height);
+        (DrawCommand[] Frame, Func<uint, bool> BarLooks)[] frames =
+        [
+            ([Backdrop, Picture(green, Screen.Size, Matrix3x2.Identity)], IsMostly(Green)),
+            ([Backdrop, Picture(green, Screen.Size, Matrix3x2.Identity), Picture(blue, Screen.Size, upsideDown)], IsMostly(Blue)),
+            ([Backdrop, Picture(green, Screen.Size, Matrix3x2.Identity), Picture(blue, new(1000, 1920), Matrix3x2.Identity)], IsMostly(Green)),
+            ([Backdrop with { Tint = Color.Red }, Picture(blue, Screen.Size, Matrix3x2.Identity) with { Tint = Color.White.WithAlpha(0.5f) }], IsMostly(Red)),
+            ([Backdrop, Picture(green, Screen.Size, Matrix3x2.Identity), Fill(Screen.Size, Matrix3x2.Identity, Color.Hex(0x0000FF))], IsMostly(Blue)),
+            ([Backdrop, Picture(green, Screen.Size, Matrix3x2.Identity), Fill(Screen.Size, Matrix3x2.Identity, Color.Black.WithAlpha(0.6f))],
+                pixel => Channels(pixel & Green).Max() is > 0x28 and < 0x50),
+        ];
+
+        foreach (var (frame, barLooks) in frames)
+        {
+            output.Paint(frame);
+            Assert.All(new[] { output.PixelAt(5, 5), output.PixelAt(294, 186), output.PixelAt(95, 100) }, pixel => Assert.True(barLooks(pixel), $"{pixel:X6}"));
+        }
+    }
+
+    static Func<uint, bool> IsMostly(uint channel) =>
+        pixel => Channels(pixel & channel).Max() > 0x60 && Channels(pixel & ~channel).Max() < 0x40;
+
+    static IEnumerable<uint> Channels(uint pixel) => [pixel >> 16 & 0xFF, pixel >> 8 & 0xFF, pixel & 0xFF];
 
     [Fact]
     public void A_sprite_at_rest_between_pixels_stays_sharp()

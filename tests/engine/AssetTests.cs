@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Updrop.Tests.Engine;
 
 public class AssetTests
@@ -22,7 +24,7 @@ public class AssetTests
 
         var error = Assert.Throws<AssetException>(() => Path.GetExtension(file) switch
         {
-            ".json" => Assets.Config<Tuning>("a"),
+            ".json" => Assets.Config<Tuning>("a", AssetJson.Default),
             ".svg" => Assets.Sprite("a"),
             _ => (object)Assets.Clip("a"),
         });
@@ -30,5 +32,10 @@ public class AssetTests
         Assert.Contains(fault, error.Message);
     }
 
-    sealed record Tuning(float Speed = 0);
+    internal sealed record Tuning(float Speed = 0);
 }
+
+// Generated, as the game's own tuning types are, so that the strict reading rules are seen to reach them.
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(AssetTests.Tuning))]
+sealed partial class AssetJson : JsonSerializerContext;

@@ -19,7 +19,7 @@ public class TimingTests
         app.App.SetBackground(true);
         app.Run(seconds: 1);
         app.App.SetBackground(false);
-        Assert.Equal(["focus False", "focus True"], calls.Where(call => call.StartsWith("focus")));
+        Assert.Equal(["focus False", "focus True"], calls.Where(call => call.StartsWith("focus", StringComparison.Ordinal)));
 
         app.Step(seconds: 30);
         Assert.Equal(0.4, app.RunUntil(() => !inGameTime.IsRunning), 1e-6);

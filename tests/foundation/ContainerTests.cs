@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using Updrop.Foundation;
 
 namespace Updrop.Tests.Foundation;
@@ -15,7 +16,7 @@ public class ContainerTests
         app.Kill();
         using var withOwnAssets = new App(host);
 
-        Table bands = Assets.Config<Levels>("levels").Bands;
+        Table bands = Assets.Config<Levels>("levels", new DefaultJsonTypeInfoResolver()).Bands;
         bands.Remove(7);
         bands[1] = "fourth";
 

@@ -99,8 +99,8 @@ public class RecordTests
 
         Assert.Equal((0, 7), (badge.Name, badge.Score));
         Assert.Contains(
-            app.LogLines, line => line.StartsWith("<>===### Original Obj: ") && line.EndsWith(" Field: Score value: 7"));
-        Assert.Equal(4, app.LogLines.Count(line => line.StartsWith("<>===### Copy Error: ")));
+            app.LogLines, line => line.StartsWith("<>===### Original Obj: ", StringComparison.Ordinal) && line.EndsWith(" Field: Score value: 7", StringComparison.Ordinal));
+        Assert.Equal(4, app.LogLines.Count(line => line.StartsWith("<>===### Copy Error: ", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -133,9 +133,9 @@ public class RecordTests
         public string? Cache;
     }
 
-    sealed class Badge
+    public sealed class Badge
     {
-        public int Name = 0;
-        public int Score = 0;
+        public int Name;
+        public int Score;
     }
 }

@@ -69,7 +69,7 @@ static class GameFixtures
 
         /// <summary>Answers every login with this, and lets all other calls through.</summary>
         public void AnswerLogins(Func<Task<HttpReply>> reply) =>
-            app.Network.Intercept = call => call.Url.EndsWith(VelnorConstants.Http.Login) ? reply() : null;
+            app.Network.Intercept = call => call.Url.EndsWith(VelnorConstants.Http.Login, StringComparison.Ordinal) ? reply() : null;
 
         public void AnswerLogins(string text) => app.AnswerLogins(() => Task.FromResult(HttpReply.WithStatus(200, text)));
 

@@ -39,6 +39,27 @@ public class ChestTests
     }
 
     [Fact]
+    public void The_question_shows_the_chest_being_bought_and_its_price()
+    {
+        using var app = Customer.InShop(gold: 400, diamonds: 30);
+        GUIConfirmPopUp question = app.Shop.Node.Get<GUIShopController>()!.GUIConfirmPopUp;
+        app.Tap(app.Shop.ButtonTabChest);
+        foreach (var (buy, chest, price) in new[]
+        {
+            (app.Shop.BtnBuyChestByGem, "items/chest_gem", "30"),
+            (app.Shop.BtnBuyChestByGold, "items/chest_gold", "400"),
+        })
+        {
+            app.Tap(buy);
+            app.Run(0.5);
+            string[] pictures = [.. question.Node.FindAll<Image>().Select(image => image.Sprite?.Name ?? "")];
+            Assert.Contains(chest, pictures);
+            Assert.Contains(price, question.Node.FindAll<Label>().Select(label => label.Text));
+            app.Tap(question.btnCancel);
+        }
+    }
+
+    [Fact]
     public void Diamonds_from_a_video_and_both_walls_buy_a_pet_that_is_in_the_save_file_at_once()
     {
         using var app = Customer.InShop(diamonds: 5);

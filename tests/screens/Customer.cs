@@ -40,10 +40,10 @@ static class Customer
     }
 
     public static void Refuse(this TestApp app, string method, string path) => app.Network.Intercept = call =>
-        call.Method == method && call.Url.EndsWith(path) ? Task.FromResult(HttpReply.WithStatus(500)) : null;
+        call.Method == method && call.Url.EndsWith(path, StringComparison.Ordinal) ? Task.FromResult(HttpReply.WithStatus(500)) : null;
 
     public static void DismissLostConnection(this TestApp app) => app.Tap(GUIOverlayController.instance!.guiLostConnection.btnOk);
 
     public static IEnumerable<string> ShopAdEvents(this TestApp app) =>
-        app.AnalyticsEvents.Where(line => line.StartsWith("ad_reward") || line.StartsWith("coin_ads"));
+        app.AnalyticsEvents.Where(line => line.StartsWith("ad_reward", StringComparison.Ordinal) || line.StartsWith("coin_ads", StringComparison.Ordinal));
 }

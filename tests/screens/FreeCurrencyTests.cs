@@ -67,12 +67,12 @@ public class FreeCurrencyTests
         Button other = VideoButton(app.Shop, video == Video.Gold ? Video.Gem : Video.Gold);
         Assert.False(app.CanTap(watched));
         Assert.True(app.CanTap(other));
-        string before = Assert.Single(app.Texts, text => text.StartsWith("Available in: \n 00:00:"));
+        string before = Assert.Single(app.Texts, text => text.StartsWith("Available in: \n 00:00:", StringComparison.Ordinal));
         app.Run(2);
         Assert.DoesNotContain(before, app.Texts);
 
         app.RunUntil(() => app.CanTap(watched));
-        Assert.DoesNotContain(app.Texts, text => text.StartsWith("Available in"));
+        Assert.DoesNotContain(app.Texts, text => text.StartsWith("Available in", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -25,6 +25,26 @@ public sealed class GameOverTests
     }
 
     [Theory]
+    [InlineData(12, false)]
+    [InlineData(0, true)]
+    public void While_the_page_comes_up_nothing_shows_through_it(int score, bool hints)
+    {
+        using var app = TestApp.InGame();
+        app.Game.ScoreManager.AddScore(score);
+        GUIPause pause = app.Pause();
+        app.Tap(pause.homeButton);
+        app.Tap(pause.guiConfirmPopUp.btnConfirm);
+        app.RunUntil(() => Scene.Find<GUIGameoverMenu>() is not null);
+
+        const string Hint = "Match 3 pets of a kind to earn gold!";
+        for (int frame = 0; frame < 20; frame++, app.Step())
+        {
+            Assert.DoesNotContain("Paused", app.Texts);
+            Assert.Equal(hints, app.Texts.Contains(Hint));
+        }
+    }
+
+    [Theory]
     [InlineData("shown", false)]
     [InlineData("fails", true)]
     [InlineData("offline", false)]

@@ -84,6 +84,8 @@ public sealed class MainMenuTests
         app.Run(1);
         GUISettingsMenu settings = Scene.Find<GUISettingsMenu>()!;
         Assert.Equal((true, false), (settings._tickMusicImg.Enabled, settings._tickSfxImg.Enabled));
+        Assert.Equal(["icons/music", "icons/sound_off"], new[] { settings._musicButton, settings._sfxButton }.Select(row =>
+            row.Node.FindAll<Image>().Select(image => image.Sprite?.Name ?? "").Single(name => name.StartsWith("icons/", StringComparison.Ordinal))));
         Assert.Equal(SoundDefine.BGM_GAME, app.Audio.Voices[^1].Clip.Name);
     }
 
@@ -145,7 +147,7 @@ public sealed class MainMenuTests
     {
         using var app = TestApp.AtMainMenu();
         app.Network.Intercept = call =>
-            call.Url.EndsWith(VelnorConstants.Http.Info) ? Task.FromResult(HttpReply.WithStatus(200, "<html>")) : null;
+            call.Url.EndsWith(VelnorConstants.Http.Info, StringComparison.Ordinal) ? Task.FromResult(HttpReply.WithStatus(200, "<html>")) : null;
 
         app.Tap(app.Menu._firstRewardButton);
         app.Tap<AdsFirstRewardPopup>(popup => popup._getButton);

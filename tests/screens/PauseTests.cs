@@ -69,7 +69,9 @@ public sealed class PauseTests
         }
 
         Assert.Equal((true, 0), (app.IsBusy, Clock.Scale));
-        Assert.Equal(wait, app.RunUntil(() => app.Score == 0), 0.1);
+        double answered = app.RunUntil(() => !app.Texts.Contains("Paused"));
+        Assert.True(answered < 0.25 && app.IsBusy && app.Score != 0, "The answered popup stays under the busy screen.");
+        Assert.Equal(wait, answered + app.RunUntil(() => app.Score == 0), 0.1);
         Assert.Equal(saysNotAvailable, app.SaysAdNotAvailable);
 
         app.Run(1);

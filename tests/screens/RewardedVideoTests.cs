@@ -143,7 +143,7 @@ public sealed class RewardedVideoTests
         Assert.Equal("x5", app.CollectReward());
         app.Run(5);
         Assert.Single(app.RewardEvents);
-        Assert.Single(app.Network.Calls, call => call.Url.EndsWith("type-ads"));
+        Assert.Single(app.Network.Calls, call => call.Url.EndsWith("type-ads", StringComparison.Ordinal));
         if (place == Place.InGame)
             app.Tap<GUIPause>(pause => pause.resumeButton, limit: 0);
         Assert.Equal((1, place == Place.InGame), (Clock.Scale, app.Game.IsGameRunning));

@@ -53,7 +53,7 @@ public sealed class WidgetTests
     public void A_dialog_takes_one_answer_for_each_showing_and_keeps_its_actions()
     {
         using var app = TestApp.Empty();
-        GUIConfirmPopUp dialog = Add(ConfirmDialog("Sure?", "items/gift"));
+        GUIConfirmPopUp dialog = Add(ConfirmDialog("Sure?", Picture("items/gift", 220)));
         dialog.AssignEvent(() => heard.Add("yes"), null);
 
         foreach (Button first in new[] { dialog.btnConfirm, dialog.btnCancel, dialog.btnConfirm })

@@ -26,7 +26,7 @@ public sealed class FakeServerTests
         var unknown = app.Await(VelnorHttpSupport.SendRequest(VelnorConstants.Http.typeAds, "PUT", "{}", 20));
         Assert.Equal((1, null), (unknown.result, unknown.text));
         Assert.Empty(app.Network.Calls);
-        Assert.DoesNotContain(app.AnalyticsEvents, line => line.StartsWith("Network"));
+        Assert.DoesNotContain(app.AnalyticsEvents, line => line.StartsWith("Network", StringComparison.Ordinal));
         Assert.False(File.Exists(app.Data["backend.db"]));
     }
 

@@ -141,16 +141,16 @@ public sealed class LoginTests
         Assert.Equal(
             "eyJhbGciOiJIUzI1NiIsInR5cCI6IkpXVCJ9.eyJzdWIiOiIxMjM0NTY3ODkwIiwibmFtZSI6IkpvaG4gRG9lIiwiaWF0IjoxNTE2MjM5MDIyfQ"
             + ".SflKxwRJSMeKKF2QT4fwpMeJf36POk6yJV_adQssw5c",
-            JwtUtility.EncodeJwt(new { sub = "1234567890", name = "John Doe", iat = 1516239022 }, "your-256-bit-secret"));
+            JwtUtility.EncodeJwt(new JsonObject { ["sub"] = "1234567890", ["name"] = "John Doe", ["iat"] = 1516239022 }, "your-256-bit-secret"));
         Assert.All(["đủ>>>", "??>?", "???"], text =>
             Assert.Equal(text, JwtUtility.Base64UrlDecode(JwtUtility.Base64UrlEncode(System.Text.Encoding.UTF8.GetBytes(text)))));
 
-        string token = JwtUtility.EncodeJwt(new { exp = app.Calendar.GetUtcNow().ToUnixTimeSeconds() }, "key");
+        string token = JwtUtility.EncodeJwt(new JsonObject { ["exp"] = app.Calendar.GetUtcNow().ToUnixTimeSeconds() }, "key");
         app.Run(0.9);
         Assert.False(JwtUtility.IsTokenExpired(token));
         app.Run(0.2);
         Assert.True(JwtUtility.IsTokenExpired(token));
         Assert.Null(JwtUtility.DecodeJwt("two.parts"));
-        Assert.ThrowsAny<Exception>(() => JwtUtility.IsTokenExpired(JwtUtility.EncodeJwt(new { }, "key")));
+        Assert.ThrowsAny<Exception>(() => JwtUtility.IsTokenExpired(JwtUtility.EncodeJwt([], "key")));
     }
 }

@@ -22,7 +22,7 @@ public class NativeAdTests
         Assert.Equal(["loaded", "paid"], calls);
         Assert.Contains("Learn more", app.Texts);
         Assert.Single(app.AnalyticsEvents, "native_ad menu=1");
-        Assert.Single(app.AnalyticsEvents, line => line.EndsWith("ad_type=native_ad"));
+        Assert.Single(app.AnalyticsEvents, line => line.EndsWith("ad_type=native_ad", StringComparison.Ordinal));
 
         app.Tap(view.adCTAText);
         app.Run(0.1);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -48,7 +49,7 @@ sealed class RawServer : IDisposable
             while (await reader.ReadLineAsync() is { Length: > 0 } line)
                 head.Add(line);
 
-            var body = new char[int.Parse(head.Find(line => line.StartsWith("Content-Length"))?.Split(':')[1] ?? "0")];
+            var body = new char[int.Parse(head.Find(line => line.StartsWith("Content-Length", StringComparison.Ordinal))?.Split(':')[1] ?? "0", CultureInfo.InvariantCulture)];
             if (body.Length > 0)
                 await reader.ReadBlockAsync(body);
 

@@ -23,7 +23,7 @@ public class RewardedAdTests
         Assert.Equal(["PUT /type-ads", "GET /reward", "GET /money"], app.TakeRequests());
         Assert.Equal(diamonds, VelnorSupport.GetUser()!.Money);
         Assert.Equal(format == AdFormat.Rewarded, VelnorSupport.GetAdCountDownInfo(AdRewardType.shopGemRewardCD) > 50);
-        Assert.Single(app.AnalyticsEvents, line => line.StartsWith("ad_revenue value=0.01") && line.EndsWith($"={revenueType}"));
+        Assert.Single(app.AnalyticsEvents, line => line.StartsWith("ad_revenue value=0.01", StringComparison.Ordinal) && line.EndsWith($"={revenueType}", StringComparison.Ordinal));
     }
 
     [Fact]

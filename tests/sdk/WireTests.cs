@@ -8,7 +8,7 @@ namespace Updrop.Tests.Sdk;
 /// <summary>The client against a bare socket: what it really sends, and what it makes of broken answers.</summary>
 public sealed class WireTests
 {
-    static readonly string Token = JwtUtility.EncodeJwt(new { exp = 99_999_999_999 }, "secret");
+    static readonly string Token = JwtUtility.EncodeJwt(new JsonObject { ["exp"] = 99_999_999_999 }, "secret");
 
     static readonly string Accepted = Http(200, $$"""
         {"isSuccess":true,"data":{"accessToken":"{{Token}}","id":"a1","coin":7,"money":9,"highRecord":3,"adsCountdown":{ } } }
@@ -137,12 +137,12 @@ public sealed class WireTests
         VelnorUser user = app.LogIn();
         server.Response = Http(200, $$"""{"isSuccess":false,"success":{"message":"{{VelnorHttpSupport.Token}} is no good"} }""");
         app.Await(user.GetMoneyAsync());
-        server.Response = Accepted[..(Accepted.IndexOf(Token) + 30)];
+        server.Response = Accepted[..(Accepted.IndexOf(Token, StringComparison.Ordinal) + 30)];
         app.Await(VelnorSupport.LoginAsync());
 
         // The parser's complaint about a broken literal quotes the text that follows it.
         server.Response = Accepted.Replace("true", "tru ");
-        VelnorHttpSupport.Token = JwtUtility.EncodeJwt(new { exp = 1 }, "secret");
+        VelnorHttpSupport.Token = JwtUtility.EncodeJwt(new JsonObject { ["exp"] = 1 }, "secret");
         app.Await(VelnorHttpSupport.RefreshToken());
 
         Assert.Contains(app.LogLines, line => line.Contains("\"coin\":7"));

@@ -66,7 +66,7 @@ public sealed class SequenceTests
 
         // Dropping a lower score is just what the high record's check asks for.
         Assert.Equal(Failing([.. Writes.Except(["TestSetHighRecord"]), "TestSetData"]), RunSequence(app));
-        Assert.All(app.Log.Where(entry => entry.Text.EndsWith(" fail")), entry => Assert.Equal(LogLevel.Error, entry.Level));
+        Assert.All(app.Log.Where(entry => entry.Text.EndsWith(" fail", StringComparison.Ordinal)), entry => Assert.Equal(LogLevel.Error, entry.Level));
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class SequenceTests
         string[] configChecks = ["ParseGameConfigToObject", .. ConfigKeys.Except(["isBool2"]).Select(key => $"GameConfig {key}")];
         Assert.Equal(
             Failing(["TestShowInterstitial", "LoadBanner", .. configChecks])
-                .Select(line => line.StartsWith("TestShowVideo") ? "TestShowVideo fali" : line),
+                .Select(line => line.StartsWith("TestShowVideo", StringComparison.Ordinal) ? "TestShowVideo fali" : line),
             RunSequence(app));
     }
 
@@ -127,7 +127,7 @@ public sealed class SequenceTests
     }
 
     static IEnumerable<string> Results(TestApp app) =>
-        app.LogLines.Where(line => line.StartsWith("Test") || line.EndsWith(" pass") || line.EndsWith(" fail"));
+        app.LogLines.Where(line => line.StartsWith("Test", StringComparison.Ordinal) || line.EndsWith(" pass", StringComparison.Ordinal) || line.EndsWith(" fail", StringComparison.Ordinal));
 
     static IEnumerable<string> Failing(params string[] checks) =>
         AllPassed.Select(line => checks.Any(check => line == $"{check} pass") ? line.Replace(" pass", " fail") : line);

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Globalization;
 using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -104,11 +105,11 @@ public sealed class BuiltInBackendTests : IDisposable
     public async Task Only_the_game_gets_an_answer_and_no_page_in_a_browser()
     {
         await LogIn();
-        string port = new Uri(backend.Address).Port.ToString();
+        string port = new Uri(backend.Address).Port.ToString(CultureInfo.InvariantCulture);
         foreach (var (host, origin, status) in new[]
         {
             ($"localhost:{port}", null, 400), ($"attacker.example:{port}", null, 400), ("127.0.0.1", null, 400),
-            ($"127.0.0.1:{int.Parse(port) ^ 1}", null, 400), ($"127.0.0.1:{port}", "http://attacker.example", 403),
+            ($"127.0.0.1:{int.Parse(port, CultureInfo.InvariantCulture) ^ 1}", null, 400), ($"127.0.0.1:{port}", "http://attacker.example", 403),
             ($"127.0.0.1:{port}", "null", 403), ($"attacker.example:{port}", "http://attacker.example", 403),
             ($"127.0.0.1:{port}", null, 200),
         })
@@ -310,7 +311,7 @@ public sealed class BuiltInBackendTests : IDisposable
         app.ChangeAccount(account => account with { Cooldowns = cooldowns });
         app.LogIn();
 
-        HttpReply reply = app.Await(app.Network.Forward(app.Network.Calls.First(call => call.Url.EndsWith("/login"))));
+        HttpReply reply = app.Await(app.Network.Forward(app.Network.Calls.First(call => call.Url.EndsWith("/login", StringComparison.Ordinal))));
 
         Assert.Equal(keys, JsonNode.Parse(reply.Text)!["data"]!["adsCountdown"]!.AsObject().Select(cooldown => cooldown.Key));
     }

@@ -50,7 +50,7 @@ sealed record Species(string Body, string Ears, string Limbs, string Features, V
             <path d="M43 64Q50 80 57 64Z" fill="#F2682A" {Edge}/>
             <path d="M40 63Q50 51 60 63Q50 71 40 63Z" fill="#FFB52E" {Edge}/>
             """,
-        Eye: new(34, 52), Brow: 17, Portrait: Coat.Spots);
+        Eye: new(34, 52), Brow: 17, Portrait: Coat.Sunny);
 
     static readonly Species Frog = new(
         Body: "M32 22H68Q93 22 93 48V70Q93 91 70 91H30Q7 91 7 70V48Q7 22 32 22Z",

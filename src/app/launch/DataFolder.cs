@@ -57,7 +57,7 @@ public sealed class DataFolder : IDisposable
 
         // A folder that is a link to another is the player's choice, and the other one is the data folder.
         string real = new DirectoryInfo(folder).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? folder;
-        OwnerOnly.Protect(real, name => stems.Any(stem => name == stem || name.StartsWith(stem + '.')));
+        OwnerOnly.Protect(real, name => stems.Any(stem => name == stem || name.StartsWith(stem + '.', StringComparison.Ordinal)));
     }
 
     // The system's lock counts, not the file: one that a crash left behind keeps nobody out.

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using static Updrop.Content.Theme;
 
 namespace Updrop.Content;
@@ -12,9 +13,10 @@ public static class OptionsLook
     const float Spacing = 12;
 
     /// <summary>The panel appears with the first scene and stays for the whole run.</summary>
-    public static void Register(object options) => Catalog.AddStartupHook(() => Scene.Add(Panel(options)).KeepAcrossScenes());
+    public static void Register<[DynamicallyAccessedMembers(Option.Listed)] T>(T options) where T : notnull =>
+        Catalog.AddStartupHook(() => Scene.Add(Panel(options)).KeepAcrossScenes());
 
-    static Box Panel(object options)
+    static Box Panel<[DynamicallyAccessedMembers(Option.Listed)] T>(T options) where T : notnull
     {
         Box[] cards = [.. Option.AllOf(options).GroupBy(option => option.Category).Select(Card)];
         Button close = WindowCloseButton().Named("Close options");

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text.Json.Serialization;
 using Updrop.Game;
 using Updrop.Screens;
 
@@ -16,7 +17,7 @@ public static class Tuning
     const int MostColumns = 6;
     const int MostRows = 8;
 
-    public static GameConfigDataSO Game() => Game(Assets.Config<GameConfigDataSO>("game"));
+    public static GameConfigDataSO Game() => Game(Assets.Config<GameConfigDataSO>("game", TuningJson.Default));
 
     public static GameConfigDataSO Game(GameConfigDataSO file)
     {
@@ -24,7 +25,7 @@ public static class Tuning
         return file;
     }
 
-    public static ShopConfigDataSO Shop() => Shop(Assets.Config<ShopConfigDataSO>("shop"));
+    public static ShopConfigDataSO Shop() => Shop(Assets.Config<ShopConfigDataSO>("shop", TuningJson.Default));
 
     public static ShopConfigDataSO Shop(ShopConfigDataSO file)
     {
@@ -38,7 +39,7 @@ public static class Tuning
     }
 
     public static BoardConfigDataSO[] Boards() =>
-        Boards(Assets.Config<BoardEntry[]>("boards"), Assets.Config<Dictionary<string, DesignData[]>>("levels"));
+        Boards(Assets.Config<BoardEntry[]>("boards", TuningJson.Default), Assets.Config<Dictionary<string, DesignData[]>>("levels", TuningJson.Default));
 
     public static BoardConfigDataSO[] Boards(BoardEntry[] boardFile, Dictionary<string, DesignData[]> levelFile)
     {
@@ -113,3 +114,11 @@ public static class Tuning
         }
     }
 }
+
+/// <summary>The tuning files' types. Assets applies its strict reading rules on top.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(GameConfigDataSO))]
+[JsonSerializable(typeof(ShopConfigDataSO))]
+[JsonSerializable(typeof(Tuning.BoardEntry[]))]
+[JsonSerializable(typeof(Dictionary<string, DesignData[]>))]
+sealed partial class TuningJson : JsonSerializerContext;

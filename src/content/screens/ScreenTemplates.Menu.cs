@@ -71,9 +71,15 @@ public static partial class ScreenTemplates
         settings.nativeAdObject = BottomAd("Settings"),
     ]);
 
-    /// <summary>A row with a tick box. The whole row is the button.</summary>
-    static Button Setting(string caption, string icon, out Image tick) => Pressable(Plate("ui/card", 700, 170).Named(caption).Holding(
-        Picture(icon, 100).Tinted(Palette.Sky).At(Anchor.Left, 95, 6),
-        Text(caption, TypeScale.Body with { Size = 58, Alignment = Anchor.Left }, 340, 100).At(-10, 6),
-        Picture("ui/checkbox").At(Anchor.Right, -100, 6).Holding(tick = Picture("ui/tick"))));
+    /// <summary>A row with a tick box. The whole row is the button. Off, its icon is struck through and greyed.</summary>
+    static Button Setting(string caption, string icon, out Image tick)
+    {
+        Image symbol = Picture(icon, 100).Tinted(Palette.Sky);
+        tick = Picture("ui/tick");
+        var follower = new FollowsTick(tick, symbol, (Assets.Sprite(icon), Palette.Sky), (Assets.Sprite($"{icon}_off"), Palette.SoftInk));
+        return Pressable(Plate("ui/card", 700, 170).Named(caption).With(follower).Holding(
+            symbol.At(Anchor.Left, 95, 6),
+            Text(caption, TypeScale.Body with { Size = 58, Alignment = Anchor.Left }, 340, 100).At(-10, 6),
+            Picture("ui/checkbox").At(Anchor.Right, -100, 6).Holding(tick)));
+    }
 }

@@ -23,7 +23,7 @@ public static partial class ScreenTemplates
             pause.restartButton = Button("Restart", "icons/replay", Tone.Reward, 620),
             pause.homeButton = Button("Home", "icons/home", Tone.Plain, 620),
         ]);
-        return screen.Holding(screen.guiConfirmPopUp = ConfirmDialog("Wait!", "blocks/0_5"));
+        return screen.Holding(screen.guiConfirmPopUp = ConfirmDialog("Wait!", Picture("blocks/0_5", 220)));
     }
 
     static GUIGameoverMenu GameOver() => Page<GUIGameoverMenu>(Layers.GameOver, "backgrounds/dusk", screen =>
@@ -40,8 +40,8 @@ public static partial class ScreenTemplates
                 Figure("Best", "items/trophy", out screen._bestScoreText),
                 Figure("Earned", "items/coin", out screen._txtCoinEarned)).Sized(700, 170),
             // The hint shows only when a score of 0 has taken the button away.
-            Text("Match 3 pets of a kind to earn gold!", TypeScale.Body, 560, 190).Tinted(Palette.SoftInk)
-                .Holding(screen._x2Button = DoubleGold(screen)),
+            InPlaceOf(screen._x2Button = DoubleGold(screen),
+                Text("Match 3 pets of a kind to earn gold!", TypeScale.Body, 560, 190).Tinted(Palette.SoftInk)),
             screen._homeButton = Button("Home", "icons/home", Tone.Primary, 700)).At(0, -125),
         screen.nativeAdObject = BottomAd("GameOver"),
     ]);

@@ -31,8 +31,10 @@ public static partial class ScreenTemplates
         ]);
         screen.SpriteSelectTab = Assets.Sprite("ui/tab_on");
         screen.SpriteNoneTab = Assets.Sprite("ui/tab_off");
-        controller.GUIConfirmPopUp =
-            ConfirmDialog("New pet", "items/chest_closed", "Buy this chest and meet\nthe pet inside?", artSize: 320);
+        Image chest = Picture("items/chest_gold", 300);
+        Image price = PricePill("items/coin", out Image currency, out Label amount);
+        controller.GUIConfirmPopUp = ConfirmDialog("New pet", chest, "Buy this chest and meet\nthe pet inside?", price);
+        controller.GUIConfirmPopUp.Node.Add(new ChestQuestion(controller, chest, currency, amount));
         return screen.With(controller).Holding(controller.GUIConfirmPopUp);
     }
 
@@ -43,7 +45,7 @@ public static partial class ScreenTemplates
         Plate("ui/inset", ShelfWidth, 274).At(0, 155).Holding(
             Row(0, GameConstants.SKIN_LIST.Select(skin =>
                 Picture($"skins/{skin}", 172).Hopping(20, period: 3.2f, phase: 1 - 0.12f * skin))).At(0, 34),
-            Text("Every chest holds a pet you don't have yet!", TypeScale.Body with { Size = 38 }, 860, 60).At(0, -90)),
+            Text("Collect all 5! Each chest holds a new pet.", TypeScale.Body with { Size = 38 }, 860, 60).At(0, -90)),
         Row(20,
             ChestCard("Gold Chest", "items/chest_gold", "items/coin", GoldCard, out shop.TxtGoldCost, out shop.BtnBuyChestByGold),
             ChestCard("Gem Chest", "items/chest_gem", "items/gem", GemCard, out shop.TxtGemCost, out shop.BtnBuyChestByGem))
@@ -55,11 +57,13 @@ public static partial class ScreenTemplates
             Picture(art, 280).Floating(height: 6).At(0, 96),
             Twinkling(radius: 170).At(0, 92),
             Text(name, TypeScale.Body with { Wraps = false }, 400, 70).At(0, 260),
-            Plate("ui/round", 290, 88).Tinted(Palette.Ink.WithAlpha(0.14f)).At(0, -92).Holding(
-                Picture(currency, 76).At(Anchor.Left, 54, 0),
-                price = Text("", TypeScale.Heading with { Size = 66, OutlineWidth = 0.06f, ShadowDrop = 0.05f }, 180, 88)
-                    .At(40, 2)),
+            PricePill(currency, out _, out price).At(0, -92),
             buy = Button("Buy", "icons/shop", Tone.Primary, 380, 126).At(0, -214));
+
+    static Image PricePill(string currency, out Image icon, out Label price) =>
+        Plate("ui/round", 290, 88).Tinted(Palette.Ink.WithAlpha(0.14f)).Holding(
+            (icon = Picture(currency, 76)).At(Anchor.Left, 54, 0),
+            price = Text("", TypeScale.Heading with { Size = 66, OutlineWidth = 0.06f, ShadowDrop = 0.05f }, 180, 88).At(40, 2));
 
     static Box FreeShelf(GUIShop shop, int goldPerVideo)
     {

@@ -15,6 +15,7 @@ public static partial class Theme
     const float FadeSeconds = 0.16f;
 
     const float SpringSeconds = 0.34f;
+    const float CaptionHeight = 110;
 
     /// <summary>A screen that only fades, and lets through every press that its contents do not take.</summary>
     public static T Sheet<T>(int layer, Func<T, ISceneItem[]> contents) where T : GUIBase, new() =>
@@ -24,7 +25,7 @@ public static partial class Theme
     /// <param name="atOnce">Cover what is behind from the first frame, for a screen that hides a change of scenery.</param>
     public static T Page<T>(int layer, string backdrop, Func<T, ISceneItem[]> contents, bool atOnce = false)
         where T : GUIBase, new() =>
-        Frame(layer, Backdrop(backdrop), contents, fromAlpha: atOnce ? 1 : 0, fromScale: atOnce ? 1 : 0.94f)
+        Frame(layer, Backdrop(backdrop), contents, fromAlpha: 1, fromScale: atOnce ? 1 : 0.94f, frontFromAlpha: atOnce ? 1 : 0)
             .LockingAdsBeneath();
 
     /// <summary>Dims what is behind it and lets its contents, which are placed on the whole screen, spring in.</summary>
@@ -41,10 +42,12 @@ public static partial class Theme
         Panel(PopupWidth, height).Holding(Column(Gap, contents).At(0, -22), Ribbon(title).At(Anchor.Top, 0, -14));
 
     /// <summary>A yes-or-no dialog, switched off. Add it to the top node of the screen that asks.</summary>
-    public static GUIConfirmPopUp ConfirmDialog(string title, string art, string question = "", float artSize = 220) =>
-        Popup<GUIConfirmPopUp>(title, 590 + artSize, dialog =>
+    /// <param name="caption">What the art needs said beside it, such as a price, between the art and the question.</param>
+    public static GUIConfirmPopUp ConfirmDialog(string title, Image art, string question = "", ISceneItem? caption = null) =>
+        Popup<GUIConfirmPopUp>(title, 590 + art.Box.Size.Y + (caption is null ? 0 : CaptionHeight), dialog =>
         [
-            Picture(art, artSize).Floating(height: 6),
+            art.Floating(height: 6),
+            .. caption is null ? [] : new[] { caption },
             dialog.txtDescription = Text(question, TypeScale.Body, 740, 150),
             Row(Gap,
                 dialog.btnCancel = Button("No", "icons/close", Tone.Danger, 330),
@@ -56,7 +59,9 @@ public static partial class Theme
         new Corvane.LockAllNativeAdsOnEnable { Excludes = [.. screen.Node.FindAll<VelnorAdmobNativeAd>(includeInactive: true)] });
 
     // The transitions animate boxes below the screen's node: a step switches its box on, and hiding must not wake a hidden screen.
-    static T Frame<T>(int layer, Image? ground, Func<T, ISceneItem[]> contents, float fromAlpha, float fromScale)
+    // A page's landscape covers what is behind from the first frame and only its contents fade in: fading the whole page would
+    // show the two screens through each other halfway.
+    static T Frame<T>(int layer, Image? ground, Func<T, ISceneItem[]> contents, float fromAlpha, float fromScale, float frontFromAlpha = 1)
         where T : GUIBase, new()
     {
         T screen = new Box(typeof(T).Name).Filling().Add(new T());
@@ -70,6 +75,7 @@ public static partial class Theme
             [
                 Step(TransactionType.Fade, whole, fromAlpha, 1, FadeSeconds, Ease.OutQuad),
                 Step(TransactionType.Scale, front, fromScale, 1, fromScale == 1 ? 0 : SpringSeconds, Ease.OutBack),
+                .. frontFromAlpha == 1 ? [] : new[] { Step(TransactionType.Fade, front, frontFromAlpha, 1, FadeSeconds, Ease.OutQuad) },
             ],
             hideTransactions =
             [

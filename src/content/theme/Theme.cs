@@ -51,6 +51,13 @@ public static partial class Theme
         new Box("Text").Sized(width, height)
             .Add(new Label(style, text) { Color = style.OutlineWidth > 0 ? Color.White : Palette.Ink });
 
+    /// <summary>The hint in the place of something that a screen switches off at times, shown only then.</summary>
+    public static Label InPlaceOf(Button button, Label hint)
+    {
+        hint.Node.Add(new StandsIn(hint, button.Node));
+        return hint.Holding(button);
+    }
+
     public static T Tinted<T>(this T visual, Color color) where T : Visual
     {
         visual.Color = color;

@@ -18,6 +18,7 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
     readonly bool keepsPixels = Sdl.IsSoftware(renderer);
     readonly Resampler? resampler = Sdl.IsSoftware(renderer) ? new(renderer) : null;
     readonly Damage damage = new();
+    readonly Surround surround = new();
     List<Quad> quads = new(1024);
     List<Quad> previous = new(1024);
     Viewport viewport;
@@ -36,6 +37,7 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
     {
         FitOutput();
         bool wasShown = showsPrevious;
+        bool surroundChanged = surround.Follow(commands) && viewport.Area != viewport.Output;
         showsPrevious = false;
 
         PrepareTextures(commands);
@@ -49,14 +51,14 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
         }
 
         var frame = CollectionsMarshal.AsSpan(quads);
-        if (wasShown && frame.SequenceEqual(CollectionsMarshal.AsSpan(previous)))
+        if (wasShown && !surroundChanged && frame.SequenceEqual(CollectionsMarshal.AsSpan(previous)))
         {
             Textures.EndFrame();
             showsPrevious = true;
             return false;
         }
 
-        if (keepsPixels && wasShown)
+        if (keepsPixels && wasShown && !surroundChanged)
         {
             damage.Between(CollectionsMarshal.AsSpan(previous), frame, viewport.Area);
         }
@@ -102,6 +104,8 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
                 Textures.Request(key);
         }
 
+        if (viewport.Area != viewport.Output && surround.Key is { } surroundKey)
+            Textures.Request(surroundKey);
         Textures.MakeMissing();
     }
 
@@ -150,12 +154,16 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
 
     void DrawBars()
     {
-        // A graphics card likes to start from a cleared buffer; in software, clearing what is about to be covered is a waste.
-        if (keepsPixels && viewport.Area == viewport.Output)
-            return;
-
-        SDL_SetRenderDrawColor(renderer, BarColor.R, BarColor.G, BarColor.B, BarColor.A);
-        SDL_RenderClear(renderer);
+        if (viewport.Area != viewport.Output)
+        {
+            surround.Draw(renderer, Textures, resampler, viewport.Output);
+        }
+        else if (!keepsPixels)
+        {
+            // A graphics card likes to start from a cleared buffer; in software, clearing what is about to be covered is a waste.
+            SDL_SetRenderDrawColor(renderer, BarColor.R, BarColor.G, BarColor.B, BarColor.A);
+            SDL_RenderClear(renderer);
+        }
     }
 
     void Draw(ReadOnlySpan<Quad> frame, PixelRect area)

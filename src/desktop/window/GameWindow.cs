@@ -13,6 +13,10 @@ sealed unsafe class GameWindow : IDisposable
 
     static readonly Vector2 PreferredSize = Screen.Size / 2;
 
+    // The smallest window in which the look tests hold every text readable and every button easy to hit. A desktop too small
+    // for it gets the size that the window opened at.
+    static readonly Vector2 SmallestSize = Screen.Size * 0.375f;
+
     readonly SDL_Window* window;
     readonly SDL_Renderer* renderer;
     bool wantsVSync;
@@ -31,7 +35,8 @@ sealed unsafe class GameWindow : IDisposable
             throw new LaunchException(ExitCode.NoDisplay, $"Cannot open a window: {reason}");
         }
 
-        SDL_SetWindowMinimumSize(window, size.Width / 3, size.Height / 3);
+        var smallest = PixelRect.Nearest(Vector2.Zero, Vector2.Min(SmallestSize, new(size.Width, size.Height)));
+        SDL_SetWindowMinimumSize(window, smallest.Width, smallest.Height);
         Painter = new Painter(renderer, reportError);
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using System.Xml;
 
 namespace Updrop.Engine;
@@ -27,9 +28,15 @@ public static class Assets
     public static AudioClip Clip(string name) =>
         Read($"audio/{name}.wav", path => new AudioClip(name, path, WavHeader.ReadLength(path)));
 
-    /// <summary>The tuning file <c>config/NAME.json</c>.</summary>
-    public static T Config<T>(string name) => Read($"config/{name}.json", path =>
-        JsonSerializer.Deserialize<T>(File.ReadAllText(path), configFormat) ?? throw new FormatException("it holds only null"));
+    /// <summary>
+    /// The tuning file <c>config/NAME.json</c>, read with the strict rules above through the caller's generated JSON types, which
+    /// must include fields.
+    /// </summary>
+    public static T Config<T>(string name, IJsonTypeInfoResolver types) => Read($"config/{name}.json", path =>
+        JsonSerializer.Deserialize(File.ReadAllText(path), StrictType<T>(types)) ?? throw new FormatException("it holds only null"));
+
+    static JsonTypeInfo<T> StrictType<T>(IJsonTypeInfoResolver types) =>
+        (JsonTypeInfo<T>)new JsonSerializerOptions(configFormat) { TypeInfoResolver = types }.GetTypeInfo(typeof(T));
 
     /// <summary>Starts a load that finishes in the next frame. An unknown address fails at once.</summary>
     public static AssetHandle Load<T>(string address)

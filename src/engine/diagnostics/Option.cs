@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using CategoryAttribute = System.ComponentModel.CategoryAttribute;
 
@@ -6,14 +7,26 @@ namespace Updrop.Engine;
 /// <summary>One entry of a debug options panel.</summary>
 public abstract record Option(string Category, string Name)
 {
-    /// <summary>An object's integer properties and plain methods that carry a category, in the order of declaration.</summary>
-    public static IEnumerable<Option> AllOf(object options) =>
-        from member in options.GetType().GetMembers(BindingFlags.Instance | BindingFlags.Public)
-        let category = member.GetCustomAttribute<CategoryAttribute>()?.Category
-        where category is not null
-        // Properties and methods are numbered apart, but a property's getter has its place among the methods.
-        orderby ((member as PropertyInfo)?.GetMethod ?? member).MetadataToken
-        select Describe(options, member, category);
+    /// <summary>What <see cref="AllOf"/> reads of an options type.</summary>
+    public const DynamicallyAccessedMemberTypes Listed = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.PublicProperties;
+
+    /// <summary>
+    /// The integer properties and plain methods of <typeparamref name="T"/> that carry a category, in the order of declaration.
+    /// </summary>
+    // Methods come in the order of declaration, and a property's getter has its place among them. Metadata tokens would say the
+    // same, but a program compiled ahead of time has none.
+    public static IEnumerable<Option> AllOf<[DynamicallyAccessedMembers(Listed)] T>(T options) where T : notnull
+    {
+        PropertyInfo[] properties = typeof(T).GetProperties(BindingFlags.Instance | BindingFlags.Public);
+        return
+            from method in typeof(T).GetMethods(BindingFlags.Instance | BindingFlags.Public)
+            let member = method.IsSpecialName
+                ? Array.Find(properties, property => property.GetMethod == method)
+                : (MemberInfo)method
+            let category = member?.GetCustomAttribute<CategoryAttribute>()?.Category
+            where category is not null
+            select Describe(options, member, category);
+    }
 
     static Option Describe(object options, MemberInfo member, string category) => member switch
     {

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Updrop.Engine;
 
 /// <summary>
@@ -14,8 +16,15 @@ namespace Updrop.Engine;
 /// </list>
 /// In a tree, parents come before their children. An exception in a callback is reported and the frame goes on.
 /// </summary>
+// The lifecycle looks for overridden updates, and a copy of a component reads its own members, in the run-time type.
+[DynamicallyAccessedMembers(ReflectedMembers)]
 public abstract class Component : ISceneItem
 {
+    /// <summary>What a trimmed program keeps of every component type for reflection.</summary>
+    public const DynamicallyAccessedMemberTypes ReflectedMembers = DynamicallyAccessedMemberTypes.NonPublicMethods
+        | DynamicallyAccessedMemberTypes.PublicProperties | DynamicallyAccessedMemberTypes.NonPublicProperties
+        | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
+
     Node? node;
     bool enabled = true;
     CancellationTokenSource? lifetime;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Updrop.Engine;
@@ -81,7 +82,7 @@ static class LifeCycle
         }
     }
 
-    static bool Updates(Type type)
+    static bool Updates([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
     {
         if (!typeUpdates.Value.TryGetValue(type, out bool updates))
             typeUpdates.Value[type] = updates = OverridesAnUpdate(type);
@@ -89,9 +90,9 @@ static class LifeCycle
         return updates;
     }
 
-    static bool OverridesAnUpdate(Type type) =>
+    static bool OverridesAnUpdate([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type) =>
         Overrides(type, nameof(Component.OnUpdate)) || Overrides(type, nameof(Component.OnLateUpdate));
 
-    static bool Overrides(Type type, string method) =>
+    static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type, string method) =>
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Component);
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -44,7 +45,7 @@ public static class Prefs
 
         try
         {
-            file.Value.Write(JsonSerializer.SerializeToUtf8Bytes(values.Value));
+            file.Value.Write(Encoding.UTF8.GetBytes(values.Value.ToJsonString()));
             write.Stop();
             lastWriteFailed.Value = false;
             return true;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.Serialization;
 
@@ -9,6 +10,8 @@ namespace Updrop.Foundation;
 /// <see cref="NonSerializedAttribute"/> are left empty. What is not plain data (a delegate, a scene object, a native resource)
 /// is refused with a <see cref="SerializationException"/>.
 /// </summary>
+[RequiresUnreferencedCode(Reflective)]
+[RequiresDynamicCode(Reflective)]
 sealed class GraphCopier
 {
     const BindingFlags OwnMembers =
@@ -21,6 +24,8 @@ sealed class GraphCopier
 
     // A queue instead of recursion, so that a long chain cannot overflow the stack.
     readonly Queue<object> stillShallow = [];
+
+    public const string Reflective = "The fields of every object reached are found by reflection.";
 
     public static object? Copy(object? root)
     {

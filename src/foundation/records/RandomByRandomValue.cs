@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Updrop.Foundation;
@@ -7,6 +8,8 @@ namespace Updrop.Foundation;
 /// </summary>
 public static class RandomByRandomValue
 {
+    const string Reflective = "The weight field is looked up by reflection on the first item's run-time type.";
+
     /// <summary>The running totals of the weights.</summary>
     public static List<float> GetRandomValueArray(IReadOnlyList<float>? list)
     {
@@ -19,6 +22,7 @@ public static class RandomByRandomValue
     }
 
     /// <summary>The running totals of the field; none if the first item has no such float field.</summary>
+    [RequiresUnreferencedCode(Reflective)]
     public static List<float> GetRandomValueArray<T>(IReadOnlyList<T>? list, string fieldName) =>
         GetRandomValueArray(Weights(list, fieldName));
 
@@ -34,10 +38,12 @@ public static class RandomByRandomValue
     }
 
     /// <inheritdoc cref="GetRandomIndexByElementValue"/>
+    [RequiresUnreferencedCode(Reflective)]
     public static int GetRandomIndexByRandomValue<T>(IReadOnlyList<T>? list, string fieldName) =>
         GetRandomIndexByElementValue(Weights(list, fieldName));
 
     /// <param name="sequentially">Takes the field as each item's own chance, from 0 to 1, and picks the first lucky item.</param>
+    [RequiresUnreferencedCode(Reflective)]
     public static T? Random<T>(IReadOnlyList<T> list, string fieldName, bool sequentially = false)
     {
         int index =
@@ -46,8 +52,11 @@ public static class RandomByRandomValue
     }
 
     /// <inheritdoc cref="GraphCopier"/>
+    [RequiresUnreferencedCode(GraphCopier.Reflective)]
+    [RequiresDynamicCode(GraphCopier.Reflective)]
     public static T DeepClone<T>(T obj) => (T)GraphCopier.Copy(obj)!;
 
+    [RequiresUnreferencedCode(Reflective)]
     static List<float> Weights<T>(IReadOnlyList<T>? list, string fieldName) =>
         list is [{ } first, ..] && first.GetType().GetField(fieldName) is FieldInfo field && field.FieldType == typeof(float)
             ? [.. list.Select(item => (float)field.GetValue(item)!)]

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Updrop.Foundation;
@@ -7,26 +8,31 @@ namespace Updrop.Foundation;
 /// </summary>
 public static class SortingAlgorithm
 {
+    const string Reflective = "The fields are looked up by reflection on the items' run-time types.";
+
     /// <summary>
     /// Each field weighs a tenth of the one before it, and the weights must fit an int. With more, nothing is sorted.
     /// </summary>
     const int MostFields = 8;
 
+    [RequiresUnreferencedCode(Reflective)]
     public static void Sort<T>(List<T>? list, IReadOnlyList<(string Name, bool Descending)> fieldIds) =>
         SortBy(list, item => item, fieldIds);
 
     /// <summary>Largest first.</summary>
+    [RequiresUnreferencedCode(Reflective)]
     public static void Sort<T>(List<T>? list, IReadOnlyList<string> fieldIds) => Sort(list, null, fieldIds);
 
     /// <summary>Largest first, by the fields of the record that a path of field names leads to from each item.</summary>
+    [RequiresUnreferencedCode(Reflective)]
     public static void Sort<T>(List<T>? list, IReadOnlyList<string>? field, IReadOnlyList<string> fieldIds) =>
         SortBy(list, item => field is { Count: > 0 } ? GetField(item, field) : item, AllDescending(fieldIds));
 
-    public static List<FieldInfo> GetFieldInfos(Type type, IReadOnlyList<string> fieldIds) =>
+    public static List<FieldInfo> GetFieldInfos([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type type, IReadOnlyList<string> fieldIds) =>
         [.. fieldIds.Select(name => type.GetField(name)).OfType<FieldInfo>()];
 
     public static List<(FieldInfo Field, bool Descending)> GetFieldInfos(
-        Type type, IReadOnlyList<(string Name, bool Descending)> fieldIds) =>
+        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type type, IReadOnlyList<(string Name, bool Descending)> fieldIds) =>
     [
         .. from id in fieldIds
            let field = type.GetField(id.Name)
@@ -59,6 +65,7 @@ public static class SortingAlgorithm
     /// <summary>
     /// Follows a path of field names, skipping unknown ones. Null for an empty path, or once a step leads to null.
     /// </summary>
+    [RequiresUnreferencedCode(Reflective)]
     public static object? GetField<T>(T obj, IReadOnlyList<string>? listIds)
     {
         if (listIds is not { Count: > 0 })
@@ -84,6 +91,7 @@ public static class SortingAlgorithm
         return true;
     }
 
+    [RequiresUnreferencedCode(Reflective)]
     static void SortBy<T>(List<T>? list, Func<T, object?> recordOf, IReadOnlyList<(string, bool)> fieldIds)
     {
         if (list is not { Count: >= 2 } || fieldIds.Count > MostFields || recordOf(list[0]) is not { } first)

@@ -14,7 +14,7 @@ public static partial class Utils
 
     /// <summary>The reverse of <see cref="GetEnumStringValueOf"/>.</summary>
     public static Enum GetEnumValueOf(string value, Type enumType) =>
-        Enum.GetValues(enumType).Cast<Enum>().FirstOrDefault(member => GetEnumStringValueOf(member) == value)
+        Enum.GetValuesAsUnderlyingType(enumType).Cast<object>().Select(number => (Enum)Enum.ToObject(enumType, number)).FirstOrDefault(member => GetEnumStringValueOf(member) == value)
         ?? throw new ArgumentException(
             $"The string is not a description or value of the specified enum. value: {value} enemuType: {enumType.FullName}");
 

@@ -25,6 +25,7 @@ public static partial class Utils
     public static int ArrayExistObject<T>(T[] array, Predicate<T> comparer) => Array.FindIndex(array, comparer);
 
     /// <summary>Copies fields by name between objects of any types, logging each one and skipping those that do not fit.</summary>
+    [RequiresUnreferencedCode("The fields of objects of any types are found by reflection.")]
     public static void CopyProperties(object originalObject, object copyObject)
     {
         const BindingFlags anyField = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;

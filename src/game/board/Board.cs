@@ -6,7 +6,7 @@ namespace Updrop.Game;
 /// The playing field. Blocks come from the strip below it and pile up from the top row down. It reports clears and the end of
 /// the game, and knows nothing of score or combo. This file builds and clears it; the rules are in <c>Board.Rules.cs</c>.
 /// </summary>
-public sealed partial class Board : Component
+public sealed partial class Board : Component, IDisposable
 {
     const float BottomLayerGap = 0.4f;
     const float StripBelowLayer = 0.75f;
@@ -118,7 +118,14 @@ public sealed partial class Board : Component
 
     protected override void OnCreate() => poolManager = SingletonManager.Singleton<PoolManager>()!;
 
-    protected override void OnDestroy() => endGravityPasses();
+    protected override void OnDestroy() => Dispose();
+
+    /// <summary>Ends the gravity passes for good.</summary>
+    public void Dispose()
+    {
+        gravityPasses.Cancel();
+        gravityPasses.Dispose();
+    }
 
     void CreateBoard(List<RowData> defaultData)
     {

@@ -92,7 +92,14 @@ public sealed partial class GameManager
     {
     }
 
-    protected override void OnDestroy() => pendingRestart?.Cancel();
+    protected override void OnDestroy() => Dispose();
+
+    /// <summary>Calls off a restart that is waiting.</summary>
+    public void Dispose()
+    {
+        pendingRestart?.Cancel();
+        pendingRestart?.Dispose();
+    }
 
     void onAddScore(int score, Vector3 pos)
     {

@@ -8,7 +8,7 @@ namespace Updrop.Game;
 /// The game scene's controller. This file prepares the scene behind the loading screen; the others run a game and wire the
 /// screens.
 /// </summary>
-public sealed partial class GameManager : Component, ISceneInitializer
+public sealed partial class GameManager : Component, ISceneInitializer, IDisposable
 {
     public GUIGameplayManager guiGameplayManager = null!;
     public ResourceGameHolder resourceGameHolder = null!;
@@ -52,7 +52,7 @@ public sealed partial class GameManager : Component, ISceneInitializer
             percentLoad = 0.5f;
             await Async.Delay(500, _cancellationToken);
             if (VelnorSupport.IsLoggeds && VelnorSupport.GetUser() is { } user)
-                await CheckOpenAppAd(user.GetConfig<int>(GameConfigName.DelayLoading));
+                await CheckOpenAppAd(user.GetConfig(GameConfigName.DelayLoading, GameJson.Default.Int32));
 
             percentLoad = 0.85f;
             await Async.Delay(1000, _cancellationToken);

@@ -8,7 +8,7 @@ namespace Updrop.Game;
 /// The long-lived scene service. This file loads scenes behind the loading screen; the others keep the connection and the ads
 /// that outlive a scene.
 /// </summary>
-public sealed partial class SceneStateManager : Component, ISingleton
+public sealed partial class SceneStateManager : Component, ISingleton, IDisposable
 {
     const int PollMilliseconds = 100;
 
@@ -48,7 +48,14 @@ public sealed partial class SceneStateManager : Component, ISingleton
     protected override void OnDestroy()
     {
         bannerHandle?.Stop();
+        Dispose();
+    }
+
+    /// <summary>Ends the reconnect loop.</summary>
+    public void Dispose()
+    {
         cancellationTokenSource?.Cancel();
+        cancellationTokenSource?.Dispose();
     }
 
     async Task loadSceneAsync(string _nextSceneName, CancellationToken _token)

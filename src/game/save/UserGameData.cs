@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Updrop.Game;
 
@@ -25,7 +26,7 @@ public sealed record UserGameData
     {
         try
         {
-            return string.IsNullOrWhiteSpace(json) ? null : JsonSerializer.Deserialize<UserGameData>(json);
+            return string.IsNullOrWhiteSpace(json) ? null : JsonSerializer.Deserialize(json, GameJson.Default.UserGameData);
         }
         catch (JsonException error)
         {
@@ -34,7 +35,7 @@ public sealed record UserGameData
         }
     }
 
-    public string ToJson() => JsonSerializer.Serialize(this);
+    public string ToJson() => JsonSerializer.Serialize(this, GameJson.Default.UserGameData);
 
     /// <summary>This record's settings, with everything that was achieved in either of the two.</summary>
     public UserGameData WithProgressOf(UserGameData other) => this with
@@ -44,3 +45,8 @@ public sealed record UserGameData
         HasRating = HasRating || other.HasRating,
     };
 }
+
+/// <summary>The types that the game writes and reads as JSON.</summary>
+[JsonSerializable(typeof(UserGameData))]
+[JsonSerializable(typeof(int))]
+sealed partial class GameJson : JsonSerializerContext;

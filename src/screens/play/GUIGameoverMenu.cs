@@ -5,7 +5,7 @@ using Updrop.Sdk;
 namespace Updrop.Screens;
 
 /// <summary>The end of every game. Both of its buttons lead to the main menu, one of them by way of doubling the gold.</summary>
-public sealed class GUIGameoverMenu : GUIBase
+public sealed class GUIGameoverMenu : GUIBase, IDisposable
 {
     public Label _scoreText = null!;
     public Label _bestScoreText = null!;
@@ -78,7 +78,10 @@ public sealed class GUIGameoverMenu : GUIBase
         counters = new(GUIGoldAmountItem, GUIDiamondAmountItem, AdFlow.UnlessPending(gotoShop));
     }
 
-    protected override void OnDestroy() => counters?.Dispose();
+    protected override void OnDestroy() => ((IDisposable)this).Dispose();
+
+    // Apart from the screen's own Dispose, which only drops the hide listeners and comes after every showing.
+    void IDisposable.Dispose() => counters?.Dispose();
 
     static void gotoShop() => GameManager.ShowGUI(GameUID.GUIShop);
 

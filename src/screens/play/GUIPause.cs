@@ -72,10 +72,18 @@ public sealed class GUIPause : GUIBase
         homeButton.Interactable = restartButton.Interactable = true;
     }
 
-    void confirmBackHome() => Leave(onConfirmBackHomeAction);
+    void confirmBackHome()
+    {
+        // The game-over page takes the popup's place at once; fading out over it, the two would show through each other.
+        DisActive();
+        Leave(onConfirmBackHomeAction);
+    }
 
     void confirmRestart() => AdFlow.Start(async () =>
     {
+        // The question is answered, so the popup goes at once and the busy screen stands over the board alone; the pause
+        // itself is held until the new board is there.
+        base.Hide();
         GUIOverlayController.ShowLoading();
         bool wasShown = await AdFlow.CanShowInterstitial() && await AdFlow.ShowInterstitial();
         await Async.Delay(wasShown ? MillisecondsAfterAd : MillisecondsWithoutAd);

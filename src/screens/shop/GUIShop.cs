@@ -4,7 +4,7 @@ using Updrop.Sdk;
 namespace Updrop.Screens;
 
 /// <summary>The shop's view: tabs of chests and of free currency. Its logic is in <see cref="GUIShopController"/>.</summary>
-public sealed class GUIShop : GUIBase
+public sealed class GUIShop : GUIBase, IDisposable
 {
     const string OpenEvent = "open_shop";
     const float TightSpacing = 12;
@@ -139,7 +139,10 @@ public sealed class GUIShop : GUIBase
         OnButtonPressed(BtnBuyChestByGem, AdFlow.UnlessPending(onBuyChestByGem));
     }
 
-    protected override void OnDestroy() => counters?.Dispose();
+    protected override void OnDestroy() => ((IDisposable)this).Dispose();
+
+    // Apart from the screen's own Dispose, which only drops the hide listeners and comes after every showing.
+    void IDisposable.Dispose() => counters?.Dispose();
 
     static void ShowPrice(Label label, string price, bool isTooHigh) =>
         (label.Text, label.Color) = (price, isTooHigh ? Color.Red : Color.White);

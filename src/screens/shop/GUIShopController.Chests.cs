@@ -10,6 +10,9 @@ public sealed partial class GUIShopController
 
     bool isBuyByGem;
 
+    /// <summary>The currency of the chest that the player was last asked about, for the question to show that chest.</summary>
+    public bool IsBuyingWithDiamonds => isBuyByGem;
+
     public void ShowConfirmGUI() => GUIConfirmPopUp.Show();
 
     bool IsChestTooDear(bool inGems) => inGems

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Updrop.Sdk;
 
 /// <summary>The cooldowns that the back end last reported, counted down on the device once a second.</summary>
-public sealed class AdCooldownHelper
+public sealed class AdCooldownHelper : IDisposable
 {
     readonly Dictionary<string, int> coolDownData = [];
     Task? updateTask;
@@ -21,6 +21,13 @@ public sealed class AdCooldownHelper
             StartCooldownUpdate();
     }
 
+    /// <summary>Stops the countdown.</summary>
+    public void Dispose()
+    {
+        cancellationTokenSource?.Cancel();
+        cancellationTokenSource?.Dispose();
+    }
+
     /// <summary>The seconds left, or -1 for a key that was never reported.</summary>
     public int GetCooldown(string key) => coolDownData.GetValueOrDefault(key, -1);
 
@@ -36,9 +43,14 @@ public sealed class AdCooldownHelper
     {
         while (coolDownData.Values.Any(seconds => seconds > 0))
         {
-            await Async.Delay(1000);
-            if (cancellation.IsCancellationRequested)
+            try
+            {
+                await Async.Delay(1000, cancellation);
+            }
+            catch (OperationCanceledException)
+            {
                 return;
+            }
 
             foreach (var (key, seconds) in coolDownData.Where(cooldown => cooldown.Value > 0).ToList())
                 coolDownData[key] = seconds - 1;

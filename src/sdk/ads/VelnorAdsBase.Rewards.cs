@@ -30,8 +30,8 @@ public abstract partial class VelnorAdsBase
         });
     }
 
-    public Task<VelnorResutlAds> ShowRewardInterstitialAsync(RewardAdsPosition position) =>
-        rewardFlow.Run(new() { ["typeAds"] = (int)position }, storesCooldowns: false, readsMoney: true, show: () =>
+    public Task<VelnorResutlAds> ShowRewardInterstitialAsync(RewardAdsPosition adsPosition) =>
+        rewardFlow.Run(new() { ["typeAds"] = (int)adsPosition }, storesCooldowns: false, readsMoney: true, show: () =>
         {
             Task<bool> earned = Expect(out RewardedIntersitialOnAdSuccess, out RewardedIntersitialOnAdFailed);
             ShowRewardIntersitialAds();

@@ -37,7 +37,7 @@ public sealed class TestAdsMode : Component
     public void SetData()
     {
         var sample = new DataManager { name = "abcccccc", coin = 100000000000, exp = 5000, level = 10 };
-        SignedIn.User.GameData = JsonSerializer.Serialize(sample);
+        SignedIn.User.GameData = JsonSerializer.Serialize(sample, SelfTestJson.Default.DataManager);
         Log.Info("Save Data Success");
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 using Updrop.Sdk;
 using static Updrop.SelfTest.SignedIn;
 
@@ -30,23 +31,23 @@ public sealed partial class UnitTestAdsMob
     public Task TestSetData() => CheckWrite(
         "TestSetData", () => Saved(User.SaveDataAsync("""{"data":"abc"}""")), () => DataMember(User.GetData()) == "abc");
 
-    public void TestParseGameConfig() => Report("ParseGameConfigToObject", User.ParseGameConfigToObject<Root>() is not null);
+    public void TestParseGameConfig() => Report("ParseGameConfigToObject", User.ParseGameConfigToObject(SelfTestJson.Default.Root) is not null);
 
     public void TestGameConfig()
     {
-        CheckConfig<int>("number1", value => value == 1);
-        CheckConfig<double>("number2", value => value == 2.2);
-        CheckConfig<long>("number3", value => value == 999999999999);
-        CheckConfig<long>("number4", value => value == -9999999999);
-        CheckConfig<double>("number5", value => value == -2.2);
-        CheckConfig<string>("str1", value => value == "abc");
-        CheckConfig<string>("str", value => value == "abc,abc,abc,abc,abc,abc,abc,abc,abc");
-        CheckConfig<bool>("isBool1", value => value);
-        CheckConfig<bool>("isBool2", value => !value);
-        CheckConfig<List<JsonArrItem>>("jsonArr", value => value is { Count: 3 });
-        CheckConfig<List<int>>("numberArr", value => value is { Count: 2 });
-        CheckConfig<List<string>>("strArr", value => value is { Count: 3 });
-        CheckConfig<JsonItem>("jsonItem", value => value is { number1: 1 });
+        CheckConfig(SelfTestJson.Default.Int32, "number1", value => value == 1);
+        CheckConfig(SelfTestJson.Default.Double, "number2", value => value == 2.2);
+        CheckConfig(SelfTestJson.Default.Int64, "number3", value => value == 999999999999);
+        CheckConfig(SelfTestJson.Default.Int64, "number4", value => value == -9999999999);
+        CheckConfig(SelfTestJson.Default.Double, "number5", value => value == -2.2);
+        CheckConfig(SelfTestJson.Default.String, "str1", value => value == "abc");
+        CheckConfig(SelfTestJson.Default.String, "str", value => value == "abc,abc,abc,abc,abc,abc,abc,abc,abc");
+        CheckConfig(SelfTestJson.Default.Boolean, "isBool1", value => value);
+        CheckConfig(SelfTestJson.Default.Boolean, "isBool2", value => !value);
+        CheckConfig(SelfTestJson.Default.ListJsonArrItem, "jsonArr", value => value is { Count: 3 });
+        CheckConfig(SelfTestJson.Default.ListInt32, "numberArr", value => value is { Count: 2 });
+        CheckConfig(SelfTestJson.Default.ListString, "strArr", value => value is { Count: 3 });
+        CheckConfig(SelfTestJson.Default.JsonItem, "jsonItem", value => value is { number1: 1 });
     }
 
     static async Task CheckChange(string check, Func<int> read, int by, Func<Task<VelnorResultRequest>> write)
@@ -84,6 +85,6 @@ public sealed partial class UnitTestAdsMob
         }
     }
 
-    static void CheckConfig<T>(string key, Func<T?, bool> isRight) =>
-        Report($"GameConfig {key}", isRight(User.GetConfig<T>(key)));
+    static void CheckConfig<T>(JsonTypeInfo<T> type, string key, Func<T?, bool> isRight) =>
+        Report($"GameConfig {key}", isRight(User.GetConfig(key, type)));
 }

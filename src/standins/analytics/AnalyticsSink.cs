@@ -56,7 +56,7 @@ public sealed class AnalyticsSink(string dataDirectory, TimeProvider calendar, A
             foreach (var (key, value) in parameters)
             {
                 if (value is int or long)
-                    json.WriteNumber(key, Convert.ToInt64(value));
+                    json.WriteNumber(key, Convert.ToInt64(value, CultureInfo.InvariantCulture));
                 else if (value is double number && double.IsFinite(number))
                     json.WriteNumber(key, number);
                 else

@@ -7,6 +7,10 @@ public sealed class AdsRewardCountDownPopup : RewardPopup<AdsRewardCountDownPopu
 {
     static readonly PerRun<float> countDownTime = new(() => 6);
 
+    public static bool isShowing => IsShowingNow;
+
+    public static void Open() => OpenOne();
+
     public Button _cancelButton = null!;
     public Label _countDownText = null!;
 

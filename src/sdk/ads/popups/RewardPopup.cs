@@ -29,7 +29,8 @@ public abstract class RewardPopup<TSelf> : Component where TSelf : RewardPopup<T
     public static event Action? OnClose { add => shared.Value.OnClose += value; remove => shared.Value.OnClose -= value; }
     public static event Action? OnOpen { add => shared.Value.OnOpen += value; remove => shared.Value.OnOpen -= value; }
 
-    public static bool isShowing { get => shared.Value.IsShowing; private set => shared.Value.IsShowing = value; }
+    // Only the popups themselves say whether they show and open themselves: through the base, the type to open would be unclear.
+    private protected static bool IsShowingNow { get => shared.Value.IsShowing; private set => shared.Value.IsShowing = value; }
 
     public Canvas Raycaster => _raycaster ??= Node.Get<Canvas>() ?? throw new InvalidOperationException($"{this} has no canvas.");
 
@@ -37,9 +38,9 @@ public abstract class RewardPopup<TSelf> : Component where TSelf : RewardPopup<T
 
     static TSelf? _instance { get => shared.Value.Instance; set => shared.Value.Instance = value; }
 
-    public static void Open()
+    private protected static void OpenOne()
     {
-        if (isShowing)
+        if (IsShowingNow)
             return;
 
         if (!_instance.Exists())
@@ -81,7 +82,7 @@ public abstract class RewardPopup<TSelf> : Component where TSelf : RewardPopup<T
         }
 
         // A template that starts switched off is only created by its first Show, which must still count.
-        isShowing = _isOpen;
+        IsShowingNow = _isOpen;
         Node.KeepAcrossScenes();
         BindButtons();
     }
@@ -103,7 +104,7 @@ public abstract class RewardPopup<TSelf> : Component where TSelf : RewardPopup<T
         return null;
     }
 
-    void SetOpen(bool isOpen) => Raycaster.TakesPointer = isShowing = _isOpen = isOpen;
+    void SetOpen(bool isOpen) => Raycaster.TakesPointer = IsShowingNow = _isOpen = isOpen;
 
     sealed class Shared
     {

@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Updrop.Sdk;
 
@@ -11,6 +14,7 @@ static class WireJson
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         IncludeFields = true,
+        TypeInfoResolver = WireTypes.Default,
     };
 
     public static JsonSerializerOptions Indented { get; } = new(Compact) { WriteIndented = true, NewLine = "\n" };
@@ -59,5 +63,25 @@ static class WireJson
 
     /// <summary>An object member as a record, filled by member name; null when it is absent.</summary>
     public static T? Record<T>(this JsonObject json, string name) where T : class =>
-        json.Member<JsonObject>(name)?.Deserialize<T>(Compact);
+        json.Member<JsonObject>(name)?.Deserialize(Type<T>());
+
+    /// <summary>How the client library writes one of its own types, with the escaping of <see cref="Compact"/>.</summary>
+    public static JsonTypeInfo<T> Type<T>() => (JsonTypeInfo<T>)Compact.GetTypeInfo(typeof(T));
+
+    /// <summary>For a type that only the caller knows, found by reflection, so not in a trimmed program.</summary>
+    [RequiresUnreferencedCode("The type's members are found by reflection.")]
+    [RequiresDynamicCode("The type's members are found by reflection.")]
+    public static JsonSerializerOptions ByReflection() =>
+        new(Compact) { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
 }
+
+/// <summary>The types that the client library writes and reads itself.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(JsonResponse))]
+[JsonSerializable(typeof(Dictionary<string, string?>))]
+[JsonSerializable(typeof(IronSourceKey))]
+[JsonSerializable(typeof(TapJoyKey))]
+[JsonSerializable(typeof(FyberKey))]
+[JsonSerializable(typeof(AdsMobKey))]
+[JsonSerializable(typeof(int))]
+sealed partial class WireTypes : JsonSerializerContext;

@@ -41,7 +41,7 @@ public static class JwtUtility
         return expiry < new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
     }
 
-    public static string EncodeJwt(object payload, string secret)
+    public static string EncodeJwt(JsonObject payload, string secret)
     {
         string signed = $"{EncodePart(new JsonObject { ["alg"] = "HS256", ["typ"] = "JWT" })}.{EncodePart(payload)}";
         return $"{signed}.{CreateSignature(signed, secret)}";
@@ -64,5 +64,5 @@ public static class JwtUtility
         return Prefs.GetString(DeviceIdKey);
     }
 
-    static string EncodePart(object part) => Base64UrlEncode(JsonSerializer.SerializeToUtf8Bytes(part, WireJson.Compact));
+    static string EncodePart(JsonObject part) => Base64UrlEncode(Encoding.UTF8.GetBytes(part.ToJsonString(WireJson.Compact)));
 }

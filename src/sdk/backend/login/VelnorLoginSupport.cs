@@ -40,7 +40,7 @@ public static class VelnorLoginSupport
             ["deviceId"] = Services.Get<IDeviceIdentity>().DeviceId,
             ["platform"] = (int)Platform.Android,
             ["version"] = VelnorConfig.Instance.version,
-            ["adMode"] = true,
+            [nameof(adMode)] = true,
         });
 
         if (answer.Request.IsError)

@@ -80,7 +80,7 @@ public sealed class FakeServer
         };
         var success = new Success { code = "LOGIN_SUCCESS", message = "Login success " };
         return JsonSerializer.Serialize(
-            new JsonResponse { data = user, isSuccess = true, statusCode = 200, success = success }, WireJson.Compact);
+            new JsonResponse { data = user, isSuccess = true, statusCode = 200, success = success }, WireJson.Type<JsonResponse>());
     }
 
     static string UserInfo() => Login(BackendApi.Write(new JsonObject

@@ -39,7 +39,7 @@ public static class DataSave
         table.Value?.Clear();
     }
 
-    public static void Save() => Prefs.SetString(PreferenceKey, Encrypt(JsonSerializer.Serialize(_datas, WireJson.Compact), _key));
+    public static void Save() => Prefs.SetString(PreferenceKey, Encrypt(JsonSerializer.Serialize(_datas, WireJson.Type<Dictionary<string, string?>>()), _key));
 
     public static void Load() => table.Value = Read();
 
@@ -80,7 +80,7 @@ public static class DataSave
 
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string?>>(Decrypt(Prefs.GetString(PreferenceKey), _key))
+            return JsonSerializer.Deserialize(Decrypt(Prefs.GetString(PreferenceKey), _key), WireJson.Type<Dictionary<string, string?>>())
                 ?? throw new JsonException("The stored table is not a JSON object.");
         }
         catch (Exception error) when (error is FormatException or ArgumentException or CryptographicException or JsonException)

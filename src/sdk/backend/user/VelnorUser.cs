@@ -1,6 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Updrop.Sdk;
 
@@ -8,7 +10,7 @@ namespace Updrop.Sdk;
 /// The player's record. Money belongs to the back end. Coin, experience, level position, high record and game data belong to the
 /// device and go out in a batched save; <see cref="SyncedValue{T}"/> says how they meet the back end's values.
 /// </summary>
-public sealed partial class VelnorUser
+public sealed partial class VelnorUser : IDisposable
 {
     public string? gamePackageId;
     public int gameId;
@@ -96,11 +98,24 @@ public sealed partial class VelnorUser
 
     public string GetData() => GameData;
 
-    /// <summary>One value of the remote game configuration; the type's default when it is absent or cannot be converted.</summary>
-    public T? GetConfig<T>(string key) =>
-        ReadConfig(config => config.TryGetPropertyValue(key, out var value) ? value.Deserialize<T>(WireJson.Compact) : default);
+    /// <summary>Stops counting down the cooldowns.</summary>
+    public void Dispose() => adCooldownHelper.Dispose();
 
-    public T? ParseGameConfigToObject<T>() => ReadConfig(config => config.Deserialize<T>(WireJson.Compact));
+    /// <summary>One value of the remote game configuration; the type's default when it is absent or cannot be converted.</summary>
+    [RequiresUnreferencedCode("The type's members are found by reflection.")]
+    [RequiresDynamicCode("The type's members are found by reflection.")]
+    public T? GetConfig<T>(string key) => GetConfig(key, (JsonTypeInfo<T>)WireJson.ByReflection().GetTypeInfo(typeof(T)));
+
+    /// <inheritdoc cref="GetConfig{T}(string)"/>
+    public T? GetConfig<T>(string key, JsonTypeInfo<T> type) =>
+        ReadConfig(config => config.TryGetPropertyValue(key, out var value) ? value.Deserialize(type) : default);
+
+    [RequiresUnreferencedCode("The type's members are found by reflection.")]
+    [RequiresDynamicCode("The type's members are found by reflection.")]
+    public T? ParseGameConfigToObject<T>() =>
+        ParseGameConfigToObject((JsonTypeInfo<T>)WireJson.ByReflection().GetTypeInfo(typeof(T)));
+
+    public T? ParseGameConfigToObject<T>(JsonTypeInfo<T> type) => ReadConfig(config => config.Deserialize(type));
 
     public static string ConvertToBase64(string input) => Convert.ToBase64String(Encoding.UTF8.GetBytes(input));
 
