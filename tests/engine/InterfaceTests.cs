@@ -147,6 +147,32 @@ public class InterfaceTests
         }
     }
 
+    [Fact]
+    public void A_tap_on_a_button_allocates_nothing_once_the_first_is_over()
+    {
+        using var app = TestApp.Empty();
+        int clicks = 0;
+        AddButton(0, () => clicks++);
+        AddButton(1, () => clicks += 100).Node.Get<Canvas>()!.TakesPointer = false;
+        Tap();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+            Tap();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(21, clicks);
+
+        void Tap()
+        {
+            Input.QueuePointer(PointerPhase.Down, middle);
+            app.Step();
+            Input.QueuePointer(PointerPhase.Move, middle + Vector2.One);
+            Input.QueuePointer(PointerPhase.Up, middle + Vector2.One);
+            app.Step();
+        }
+    }
+
     static Button AddButton(int sortingOrder, Action onClick)
     {
         var canvas = new Canvas { SortingOrder = sortingOrder };

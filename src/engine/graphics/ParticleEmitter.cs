@@ -5,7 +5,9 @@ namespace Updrop.Engine;
 /// <summary>A particle effect, in the world or in the interface. Its particles move with its node.</summary>
 public sealed class ParticleEmitter(ParticleStyle style) : Visual
 {
-    readonly List<Particle> particles = [];
+    // Borrowed while there are particles and given back when the last dies, so that the many short bursts of a game, each on
+    // an emitter of its own, share a few lists instead of growing a new one each.
+    List<Particle>? particles;
     float emittedFor;
     float owed;
 
@@ -13,7 +15,7 @@ public sealed class ParticleEmitter(ParticleStyle style) : Visual
     public bool UsesRealTime { get; set; }
     public bool PlayOnEnable { get; init; }
     public bool IsEmitting { get; private set; }
-    public int ParticleCount => particles.Count;
+    public int ParticleCount => particles?.Count ?? 0;
 
     /// <summary>Starts the effect anew, with those below it unless told otherwise.</summary>
     public void Play(bool withChildren = true)
@@ -29,7 +31,7 @@ public sealed class ParticleEmitter(ParticleStyle style) : Visual
         {
             emitter.IsEmitting = false;
             if (clear)
-                emitter.particles.Clear();
+                emitter.GiveBack();
         }
     }
 
@@ -42,7 +44,7 @@ public sealed class ParticleEmitter(ParticleStyle style) : Visual
     // A looping effect goes on when its screen is shown again; a burst does not.
     protected internal override void OnDisable()
     {
-        particles.Clear();
+        GiveBack();
         IsEmitting &= style.Loops;
     }
 
@@ -58,6 +60,9 @@ public sealed class ParticleEmitter(ParticleStyle style) : Visual
             IsEmitting = style.Loops || emittedFor < style.Duration;
         }
 
+        if (particles is null)
+            return;
+
         foreach (ref Particle particle in CollectionsMarshal.AsSpan(particles))
         {
             particle.Age += seconds / particle.Lifetime;
@@ -67,6 +72,8 @@ public sealed class ParticleEmitter(ParticleStyle style) : Visual
         }
 
         particles.RemoveAll(static particle => particle.Age >= 1);
+        if (particles.Count == 0)
+            GiveBack();
     }
 
     internal override void Draw(in Pen pen)
@@ -86,7 +93,7 @@ public sealed class ParticleEmitter(ParticleStyle style) : Visual
 
     void Begin()
     {
-        particles.Clear();
+        particles?.Clear();
         (IsEmitting, emittedFor, owed) = (true, 0, 0);
         for (int i = 0; i < style.Burst; i++)
             Emit();
@@ -97,7 +104,7 @@ public sealed class ParticleEmitter(ParticleStyle style) : Visual
         Random random = Rng.Cosmetic;
         (float sin, float cos) = MathF.SinCos(random.Between(0, MathF.Tau));
         var direction = new Vector2(cos, sin);
-        particles.Add(new Particle
+        (particles ??= SpareLists<Particle>.Take()).Add(new Particle
         {
             Position = direction * style.Radius * MathF.Sqrt(random.NextSingle()),
             Velocity = direction * random.Between(style.Speed.Min, style.Speed.Max),
@@ -107,6 +114,15 @@ public sealed class ParticleEmitter(ParticleStyle style) : Visual
             Spin = random.Between(style.Spin.Min, style.Spin.Max),
             Color = style.Colors[random.Next(style.Colors.Count)],
         });
+    }
+
+    void GiveBack()
+    {
+        if (particles is null)
+            return;
+
+        SpareLists<Particle>.Give(particles);
+        particles = null;
     }
 
     struct Particle

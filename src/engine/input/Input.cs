@@ -20,6 +20,7 @@ public static class Input
     static readonly PerRun<Action<char>?> typed = new();
     static readonly PerRun<Stacking> stacking = new(() => new());
     static readonly PerRun<Press?> press = new();
+    static readonly PerRun<Press?> sparePress = new();
     static readonly PerRun<Vector2> position = new();
     static readonly PerRun<bool> pressedThisFrame = new();
 
@@ -55,13 +56,7 @@ public static class Input
         List<Component> hits = [];
         foreach (ref readonly Stacking.Entry entry in stacking.Value.Collect())
         {
-            Rect? area = entry.Item switch
-            {
-                Visual { BlocksPointer: true } visual => visual.LocalBounds,
-                Collider collider => collider.LocalBounds,
-                _ => null,
-            };
-            if (entry.Canvas is { TakesPointer: true } && area is { } rect && entry.Item.Node.Covers(rect, point))
+            if (TakesPointer(entry, point))
                 hits.Add(entry.Item);
         }
 
@@ -75,7 +70,15 @@ public static class Input
         if (!new Rect(Vector2.Zero, Screen.Size).Contains(point))
             return null;
 
-        if (InterfaceAt(point) is [var front, ..])
+        // The frontmost is the last, and a press asks for no list of the others.
+        Component? front = null;
+        foreach (ref readonly Stacking.Entry entry in stacking.Value.Collect())
+        {
+            if (TakesPointer(entry, point))
+                front = entry.Item;
+        }
+
+        if (front is not null)
             return front.Node;
 
         return Camera.Main is { } camera ? Physics.OverlapCircle(camera.ScreenToWorld(point.WithZ()).XY(), 0)?.Node : null;
@@ -108,14 +111,31 @@ public static class Input
     {
         CancelPress();
         pressedThisFrame.Value = true;
-        press.Value = new Press(NodeAt(PointerPosition));
-        press.Value.Begin(PointerPosition);
+        Press next = sparePress.Value ?? new Press();
+        sparePress.Value = null;
+        press.Value = next;
+        next.Begin(NodeAt(PointerPosition), PointerPosition);
     }
 
     static void EndPress(bool mayClick)
     {
         Press? ended = press.Value;
         press.Value = null;
-        ended?.End(PointerPosition, mayClick);
+        if (ended is null)
+            return;
+
+        ended.End(PointerPosition, mayClick);
+        sparePress.Value = ended;
+    }
+
+    static bool TakesPointer(in Stacking.Entry entry, Vector2 point)
+    {
+        Rect? area = entry.Item switch
+        {
+            Visual { BlocksPointer: true } visual => visual.LocalBounds,
+            Collider collider => collider.LocalBounds,
+            _ => null,
+        };
+        return entry.Canvas is { TakesPointer: true } && area is { } rect && entry.Item.Node.Covers(rect, point);
     }
 }

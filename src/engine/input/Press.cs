@@ -1,13 +1,33 @@
 namespace Updrop.Engine;
 
 /// <summary>One press of the pointer, from down to up, and the components that follow it.</summary>
-sealed class Press(Node? hit)
+sealed class Press
 {
-    readonly Component[] handlers = [.. Upwards(hit).SelectMany(node => node.Components).Where(item => item is IPointerHandler)];
-    readonly Node? clickable = ClickableAt(hit);
+    readonly List<Component> handlers = [];
+    Node? clickable;
     bool hasLeft;
 
-    public void Begin(Vector2 position) => Tell(static (handler, at) => handler.OnPointerDown(at), position);
+    /// <summary>
+    /// Starts a press on what the pointer hit. A press that has ended is begun again by the next one, so that a tap allocates
+    /// nothing.
+    /// </summary>
+    public void Begin(Node? hit, Vector2 position)
+    {
+        handlers.Clear();
+        for (Node? node = hit; node is not null; node = node.Parent)
+        {
+            IReadOnlyList<Component> components = node.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is IPointerHandler)
+                    handlers.Add(components[i]);
+            }
+        }
+
+        clickable = ClickableAt(hit);
+        hasLeft = false;
+        Tell(static (handler, at) => handler.OnPointerDown(at), position);
+    }
 
     public void Drag(Vector2 position)
     {
@@ -26,20 +46,28 @@ sealed class Press(Node? hit)
         if (!clicks)
             return;
 
-        foreach (Component component in clickable!.Components.ToArray())
+        // A click may add or remove components; those of the moment of the click hear of it.
+        List<Component> components = SpareLists<Component>.Take();
+        components.AddRange(clickable!.Components);
+        foreach (Component component in components)
         {
             if (component is IClickHandler handler && component.IsRunning)
-                Guard.Run(handler.OnClick);
+                Guard.Run(static handler => handler.OnClick(), handler);
         }
+
+        SpareLists<Component>.Give(components);
     }
 
-    static IEnumerable<Node> Upwards(Node? node)
+    static Node? ClickableAt(Node? hit)
     {
-        for (; node is not null; node = node.Parent)
-            yield return node;
-    }
+        for (Node? node = hit; node is not null; node = node.Parent)
+        {
+            if (node.Get<IClickHandler>() is not null)
+                return node;
+        }
 
-    static Node? ClickableAt(Node? hit) => Upwards(hit).FirstOrDefault(node => node.Get<IClickHandler>() is not null);
+        return null;
+    }
 
     void Tell(Action<IPointerHandler, Vector2> call, Vector2 position)
     {

@@ -24,7 +24,16 @@ public partial class Node
     public T? FindAbove<T>() where T : class => Get<T>() ?? Parent?.FindAbove<T>();
 
     /// <summary>The direct child of that name, active or not.</summary>
-    public Node? Child(string childName) => children.Find(child => child.Name == childName);
+    public Node? Child(string childName)
+    {
+        foreach (Node child in children)
+        {
+            if (child.Name == childName)
+                return child;
+        }
+
+        return null;
+    }
 
     public bool IsWithin(Node ancestor) => this == ancestor || (parent is not null && parent.IsWithin(ancestor));
 
@@ -42,6 +51,17 @@ public partial class Node
                 if (includeInactive || node.children[i].active)
                     pending.Push(node.children[i]);
             }
+        }
+    }
+
+    /// <summary>Adds this node and those below it to a list, in the order of <see cref="SelfAndDescendants"/>.</summary>
+    public void AddSubtree(List<Node> into, bool includeInactive = false)
+    {
+        into.Add(this);
+        foreach (Node child in children)
+        {
+            if (includeInactive || child.active)
+                child.AddSubtree(into, includeInactive);
         }
     }
 }

@@ -94,14 +94,23 @@ public partial class Node(string name = "") : ISceneItem
         if (IsDestroyed)
             return;
 
-        Node[] doomed = [.. SelfAndDescendants(includeInactive: true)];
+        List<Node> doomed = SpareLists<Node>.Take();
+        AddSubtree(doomed, includeInactive: true);
         foreach (Node node in doomed)
             node.IsDestroyed = true;
 
         UpdateActivity();
-        foreach (Component component in doomed.SelectMany(node => node.components).ToArray())
+
+        // What the callbacks add or remove meanwhile does not change who ends.
+        List<Component> ending = SpareLists<Component>.Take();
+        foreach (Node node in doomed)
+            ending.AddRange(node.components);
+
+        foreach (Component component in ending)
             component.End();
 
+        SpareLists<Component>.Give(ending);
+        SpareLists<Node>.Give(doomed);
         Link(null);
     }
 
@@ -116,11 +125,11 @@ public partial class Node(string name = "") : ISceneItem
         foreach (Node node in nodes)
             node.Link(this);
 
-        List<Component> affected = [];
+        List<Component> affected = SpareLists<Component>.Take();
         foreach (Node node in nodes)
             node.PropagateActivity(affected);
 
-        affected.ForEach(static component => component.Sync());
+        SyncAll(affected);
     }
 
     internal void Detach(Component component) => components.Remove(component);
@@ -142,9 +151,18 @@ public partial class Node(string name = "") : ISceneItem
         if (IsActive == ShouldBeActive)
             return;
 
-        List<Component> affected = [];
+        List<Component> affected = SpareLists<Component>.Take();
         PropagateActivity(affected);
-        affected.ForEach(static component => component.Sync());
+        SyncAll(affected);
+    }
+
+    // A callback may switch other objects on or off, which borrows a list of its own.
+    static void SyncAll(List<Component> affected)
+    {
+        foreach (Component component in affected)
+            component.Sync();
+
+        SpareLists<Component>.Give(affected);
     }
 
     bool ShouldBeActive => active && !IsDestroyed && parent is { IsActive: true };

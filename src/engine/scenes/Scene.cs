@@ -32,6 +32,21 @@ public static class Scene
 
     public static Node[] FindTagged(string tag) => [.. Walk().Where(node => node.Tag == tag)];
 
+    /// <summary>The same snapshot in a list of the caller's, which a search in every frame can reuse.</summary>
+    public static void FindTagged(string tag, List<Node> into)
+    {
+        into.Clear();
+        List<Node> nodes = SpareLists<Node>.Take();
+        Root.AddSubtree(nodes);
+        for (int i = 1; i < nodes.Count; i++)
+        {
+            if (nodes[i].Tag == tag)
+                into.Add(nodes[i]);
+        }
+
+        SpareLists<Node>.Give(nodes);
+    }
+
     public static T? Find<T>(bool includeInactive = false) where T : class => Root.Find<T>(includeInactive);
 
     public static T[] FindAll<T>(bool includeInactive = false) where T : class => [.. Root.FindAll<T>(includeInactive)];

@@ -6,7 +6,9 @@ public static class AtomicFile
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
         string temporary = path + ".tmp";
-        using (var stream = OwnerOnly.Open(temporary, FileMode.Create, FileAccess.Write))
+
+        // The content goes down in one call, so a buffer of the stream's own would only be allocated and copied through.
+        using (var stream = OwnerOnly.Open(temporary, FileMode.Create, FileAccess.Write, bufferSize: 0))
         {
             stream.Write(content);
             stream.Flush(flushToDisk: true);

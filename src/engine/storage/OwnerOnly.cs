@@ -20,9 +20,10 @@ public static class OwnerOnly
         System.IO.FileMode mode,
         FileAccess access,
         FileShare share = FileShare.Read,
-        FileOptions options = FileOptions.None)
+        FileOptions options = FileOptions.None,
+        int bufferSize = 4096)
     {
-        var settings = new FileStreamOptions { Mode = mode, Access = access, Share = share, Options = options };
+        var settings = new FileStreamOptions { Mode = mode, Access = access, Share = share, Options = options, BufferSize = bufferSize };
 
         // The mode is only for files that are made, and the runtime refuses it for a mode that never makes one.
         if (!OperatingSystem.IsWindows() && mode is not (System.IO.FileMode.Open or System.IO.FileMode.Truncate))

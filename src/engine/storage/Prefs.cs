@@ -1,4 +1,4 @@
-using System.Text;
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -16,6 +16,11 @@ public static class Prefs
     static readonly PerRun<JsonObject> values = new(Load);
     static readonly PerRun<Routine?> pendingWrite = new();
     static readonly PerRun<bool> lastWriteFailed = new();
+    static readonly PerRun<(ArrayBufferWriter<byte>, Utf8JsonWriter)> output = new(() =>
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        return (buffer, new Utf8JsonWriter(buffer));
+    });
 
     static readonly PerRun<MirroredFile> file = new(() =>
         new(Path.Combine(App.Current.Host.DataDirectory, FileName), App.Current.Host.ReportProblem));
@@ -45,7 +50,7 @@ public static class Prefs
 
         try
         {
-            file.Value.Write(Encoding.UTF8.GetBytes(values.Value.ToJsonString()));
+            file.Value.Write(Serialized());
             write.Stop();
             lastWriteFailed.Value = false;
             return true;
@@ -58,6 +63,17 @@ public static class Prefs
             lastWriteFailed.Value = true;
             return false;
         }
+    }
+
+    // A game writes after every change that it makes, so the buffer and the writer serve every write of the run.
+    static ReadOnlySpan<byte> Serialized()
+    {
+        (ArrayBufferWriter<byte> buffer, Utf8JsonWriter writer) = output.Value;
+        buffer.ResetWrittenCount();
+        writer.Reset(buffer);
+        values.Value.WriteTo(writer);
+        writer.Flush();
+        return buffer.WrittenSpan;
     }
 
     static T Get<T>(string key, T fallback) =>

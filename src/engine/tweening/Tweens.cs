@@ -19,8 +19,7 @@ public static class Tweens
         new ValueTween(target, () => new(get()), value => set(value.X), _ => new(to), duration);
 
     /// <summary>Moves a node to a world position.</summary>
-    public static Tween TweenPosition(this Node node, Vector3 to, float duration) =>
-        new ValueTween(node, () => node.Position, value => node.Position = value, _ => to, duration);
+    public static Tween TweenPosition(this Node node, Vector3 to, float duration) => new PositionTween(node, to, duration);
 
     public static Tween TweenAnchoredPosition(this Box box, Vector2 to, float duration) => new ValueTween(
         box, () => box.AnchoredPosition.WithZ(), value => box.AnchoredPosition = value.XY(), _ => to.WithZ(), duration);

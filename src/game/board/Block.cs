@@ -32,6 +32,9 @@ public class Block : Component, IPointerHandler
     Action<Block> onMoveCompleteAction = null!;
     Action<Block> onPointUpAction = null!;
     Action<float> onDragAction = null!;
+
+    // A pooled block moves many times in a game; one delegate serves every move.
+    Action? moveCompleted;
     PoolManager poolManager = null!;
     Camera mainCamera = null!;
     Vector2 limitX;
@@ -70,7 +73,7 @@ public class Block : Component, IPointerHandler
     public void MoveTo(Vector3 position, float duration)
     {
         stopMove();
-        Node.TweenPosition(position, duration).Eased(Ease.Linear).OnComplete(moveComplete);
+        Node.TweenPosition(position, duration).Eased(Ease.Linear).OnComplete(moveCompleted ??= moveComplete);
         State = BlockState.Moving;
     }
 

@@ -46,6 +46,9 @@ public sealed partial class Board : Component, IDisposable
     Action<int, Vector3> onAddScoreAction = null!;
     int curSkinID;
 
+    // Every block that is dealt hears the same four; made once, not for each block.
+    (Func<Cell, Vector3>, Action<Block>, Action<float>, Action<Block>)? blockEvents;
+
     /// <summary>The board has been laid out anew, so that whatever decorates it can follow its size.</summary>
     public event Action? Rebuilt;
 
@@ -93,7 +96,9 @@ public sealed partial class Board : Component, IDisposable
         Block block = poolManager.Spawn(BlockTemplate, GetPosition(cell), Quaternion.Identity, BlockTranform);
         allBlockList.Add(block);
         block.SetData(getBlockParam(cell, type, state));
-        block.AssignEvent(GetPosition, onBlockMoveComplete, onDragItem, onReleaseBlock);
+        blockEvents ??= (GetPosition, onBlockMoveComplete, onDragItem, onReleaseBlock);
+        (Func<Cell, Vector3> position, Action<Block> moved, Action<float> dragged, Action<Block> released) = blockEvents.Value;
+        block.AssignEvent(position, moved, dragged, released);
         if (state != BlockState.Outside)
             InBoardBlocks.TryAdd(cell, block);
         return block;

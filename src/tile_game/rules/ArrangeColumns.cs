@@ -3,11 +3,14 @@ namespace Updrop.TileGame;
 /// <summary>Closes the gaps that empty columns leave.</summary>
 public sealed class ArrangeColumns : Component
 {
+    readonly List<Node> columns = [];
+
     /// <summary>Moves the columns up to the left, then runs the end check.</summary>
     public void MoveCol()
     {
         int gaps = 0;
-        foreach (Node column in Board.Columns())
+        Board.Columns(columns);
+        foreach (Node column in columns)
         {
             if (column.Children.Count == 0)
             {

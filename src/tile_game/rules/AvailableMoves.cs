@@ -8,24 +8,31 @@ public sealed class AvailableMoves : Component
 
     public Node GameOverMenu = null!;
 
+    readonly List<Node> tiles = [];
     Routine? ending;
 
     public bool hasAvailableMove { get; private set; }
 
     public void Moves()
     {
-        Node[] tiles = Board.Tiles();
-        hasAvailableMove = tiles.Any(HasPartner);
-        if (tiles.Length == 0)
+        Board.Tiles(tiles);
+        hasAvailableMove = false;
+        foreach (Node tile in tiles)
+        {
+            if (Board.HasPartner(tile))
+            {
+                hasAvailableMove = true;
+                break;
+            }
+        }
+
+        if (tiles.Count == 0)
             StartNextLevel();
         else if (!hasAvailableMove)
             BeginGameOver();
     }
 
     public void ShowGameOverMenu() => Node.Get<Menus>()!.EndTheGame(GameOverMenu);
-
-    static bool HasPartner(Node tile) =>
-        Board.Sides.Any(side => tile.Get<TileColor>()!.Matches(Board.Beside(tile, side, radius: 0)));
 
     void BeginGameOver()
     {

@@ -6,6 +6,8 @@ public sealed class TapSteps : Component
     public const float PopupDelay = 0.1f;
     public const float SettleDelay = 0.25f;
 
+    readonly List<Node> columns = [], tiles = [];
+
     Score Score => Node.Get<Score>()!;
 
     public void Schedule(Vector2 pointer)
@@ -18,8 +20,13 @@ public sealed class TapSteps : Component
     void Settle()
     {
         // From the bottom up, so that no tile comes to rest on one that has yet to fall.
-        foreach (Node tile in Board.Columns().SelectMany(Board.TilesOf))
-            tile.Get<NearbyTilesWithSameColor>()!.Move();
+        Board.Columns(columns);
+        foreach (Node column in columns)
+        {
+            Board.TilesOf(column, tiles);
+            foreach (Node tile in tiles)
+                tile.Get<NearbyTilesWithSameColor>()!.Move();
+        }
 
         Vars.canDestoryTiles = true;
         Score.AddCombo();
