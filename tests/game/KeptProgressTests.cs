@@ -107,6 +107,49 @@ public sealed class KeptProgressTests
         Assert.Equal([0, 3], app.Save.SkinList);
     }
 
+    /// <param name="lastField">The number of the last field that the cut save file still holds.</param>
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(4, true)]
+    [InlineData(5, true)]
+    [InlineData(6, true)]
+    [InlineData(7, true)]
+    [InlineData(8, true)]
+    [InlineData(4, false)]
+    [InlineData(6, false)]
+    public void A_save_file_cut_short_after_any_field_takes_back_no_pet_score_or_setting(int lastField, bool online)
+    {
+        using var app = TestApp.AtMainMenu(WithDiamonds);
+        app.Save.AddSkin(3);
+        (app.Save.IsTurnOnMusic, app.Save.BestScore, app.Save.HasRating, app.Save.CurrentSkin) = (false, 70, true, 3);
+
+        // A game's end: its score, then its gold, which hands the game data to the account too.
+        app.Save.LastScore = 9;
+        app.Earn(120);
+        app.Quit();
+        UserData whole = app.SavedRecord;
+        app.WriteSave(File.ReadAllBytes(app.SavePath)[..SizeUpTo(whole, lastField)]);
+
+        app.Relaunch(online);
+        Assert.Contains("kept aside", Assert.Single(app.Problems));
+        Assert.Equal(
+            (false, true, 70, 3, true, 9),
+            (app.Save.IsTurnOnMusic, app.Save.IsTurnOnSoundEffect, app.Save.BestScore, app.Save.CurrentSkin, app.Save.HasRating,
+                app.Save.LastScore));
+        Assert.Equal([0, 3], app.Save.SkinList);
+        Assert.Equal((120, 10), (app.Gold, ResourceInGameHelper.GetResource(ResourceId.DIAMOND)));
+    }
+
+    // Fields are written in the order of their numbers, so the fields up to one make the start of the file.
+    static int SizeUpTo(UserData record, int lastField)
+    {
+        UserData start = record.Clone();
+        foreach (var field in UserData.Descriptor.Fields.InFieldNumberOrder().Where(field => field.FieldNumber > lastField))
+            field.Accessor.Clear(start);
+        return start.CalculateSize();
+    }
+
     [Fact]
     public void A_quit_before_the_save_file_is_read_writes_nothing_over_it()
     {

@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using Updrop.Foundation;
 
 namespace Updrop.Game;
@@ -16,6 +17,7 @@ public sealed partial class SaveGameManager : Component, ISingleton
 
     public int initPriority;
 
+    readonly SaveFileSums sums = new();
     UserGameData userGameData = getDefaultUserGameData();
     UserData userLocalData = getUserDefaultData();
     bool isDirty;
@@ -80,9 +82,13 @@ public sealed partial class SaveGameManager : Component, ISingleton
         if (!userLocalData.Equals(getUserDefaultData()) && !Prefs.Has(SaveWasChangedKey))
             Prefs.SetInt(SaveWasChangedKey, 1);
 
-        // The preferences hold the balances' owner. If they lagged, a kill could keep a skin and refund its price.
+        // The preferences hold the balances' owner and the file's sum. If they lagged, a kill could keep a skin and refund its
+        // price, or have the file taken for a damaged one.
+        byte[] content = userLocalData.ToByteArray();
+        sums.Expect(content);
         Prefs.Flush();
         SaveGameHelper.Save(userLocalData);
+        sums.Written(content);
     }
 
     /// <summary>Grants a skin and marks the save pending.</summary>
@@ -124,13 +130,13 @@ public sealed partial class SaveGameManager : Component, ISingleton
         LastScore = record.LastScore,
     };
 
-    static UserData? ReadFile()
+    UserData? ReadFile()
     {
         UserData? record = null;
         try
         {
-            // Every player owns a skin. A record without one is a file that was cut off between two fields.
-            if (SaveGameHelper.Load(ref record) && record.SkinList.Count > 0)
+            // Every player owns a skin, so a record without one was cut off between two fields, even with no sum to say so.
+            if (SaveGameHelper.Load(ref record) && record.SkinList.Count > 0 && sums.Fits(File.ReadAllBytes(SaveGameHelper.FilePath)))
                 return record;
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
