@@ -1,3 +1,4 @@
+using Updrop.Foundation;
 using Updrop.Sdk;
 
 namespace Updrop.Tests.GameCore;
@@ -44,6 +45,29 @@ public sealed class GoldTests
 
         app.Relaunch(online: true);
         Assert.Equal(550, app.Gold);
+    }
+
+    [Fact]
+    public void The_record_that_stood_in_for_a_login_without_an_answer_is_silent_once_the_account_is_back()
+    {
+        // A player who has logged in before: the stand-in and the account's record keep the same account's unsent values.
+        using var app = TestApp.AtMainMenu(GameFixtures.NoAds);
+        app.Quit();
+        app.AnswerLogins("<html>Sign in to this network</html>");
+        app.Launch();
+        app.ReachMainMenu();
+        app.Earn(7);
+        double firstBatchDue = Clock.RealTime + 60;
+        app.Run(30);
+        app.GoOnline();
+        app.Earn(100);
+
+        // The stand-in's batch falls due, and the account record's own has not yet.
+        app.RunUntil(() => Clock.RealTime > firstBatchDue + 1);
+        app.Await(app.Save.RefreshUserAsync());
+        Assert.Equal(107, app.Gold);
+        app.Run(61);
+        Assert.Equal(107, app.Account.Coin);
     }
 
     [Fact]

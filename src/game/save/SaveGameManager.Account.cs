@@ -133,6 +133,14 @@ public sealed partial class SaveGameManager
     {
         account = user;
 
+        // The stand-in's gains are in the local store, which the account's record has read. Saving on, the stand-in would send
+        // its older values over the account's and, once they were accepted, clear the unsent values that it shares with it.
+        if (ownRecord is not null && ownRecord != user)
+        {
+            ownRecord.Dispose();
+            ownRecord = null;
+        }
+
         // Ahead of the screens' listeners, which read the wallet that this one refreshes.
         user.onChangeMoney = onEventGemChange + (user.onChangeMoney - onEventGemChange);
         user.onReLoadUser -= FollowAccount;

@@ -15,6 +15,11 @@ sealed class SaveQueue(Func<Task<VelnorResultRequest>> saveAll, Func<bool> hasUn
     /// <summary>A batched save is pending.</summary>
     public bool IsTimerRunning { get; private set; }
 
+    /// <summary>The record has been given up: nothing that is queued or batched is sent any more.</summary>
+    public bool IsStopped { get; private set; }
+
+    public void Stop() => IsStopped = true;
+
     /// <summary>Schedules one save for a burst of changes, and another each period for as long as anything is unsent.</summary>
     public void StartTimer()
     {
@@ -30,7 +35,7 @@ sealed class SaveQueue(Func<Task<VelnorResultRequest>> saveAll, Func<bool> hasUn
         try
         {
             await before;
-            return await save();
+            return IsStopped ? VelnorResultRequest.CreateResultFail("The record is no longer in use.") : await save();
         }
         finally
         {
@@ -41,13 +46,9 @@ sealed class SaveQueue(Func<Task<VelnorResultRequest>> saveAll, Func<bool> hasUn
     async Task RunTimer()
     {
         IsTimerRunning = true;
-        VelnorResultRequest result;
         do
-        {
             await Async.Delay(AutoSaveMilliseconds);
-            result = await saveAll();
-        }
-        while (!result.isSuccess || hasUnsentChanges());
+        while (!IsStopped && (!(await saveAll()).isSuccess || hasUnsentChanges()));
         IsTimerRunning = false;
     }
 }

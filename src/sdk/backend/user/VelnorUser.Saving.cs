@@ -79,8 +79,9 @@ public sealed partial class VelnorUser
                 return BackendApi.Write(Body(sent));
             }, BackendApi.TimeoutSeconds);
 
+            // A record given up on the way would clear unsent values that are no longer its own.
             var result = BackendAnswer.Read(request).Result;
-            if (result.isSuccess && sentFor == Id)
+            if (result.isSuccess && sentFor == Id && !saves.IsStopped)
                 Accept(sent);
             return result;
         }

@@ -98,8 +98,15 @@ public sealed partial class VelnorUser : IDisposable
 
     public string GetData() => GameData;
 
-    /// <summary>Stops counting down the cooldowns.</summary>
-    public void Dispose() => adCooldownHelper.Dispose();
+    /// <summary>
+    /// Gives the record up: its cooldowns stop counting down and it saves nothing more. Its unsent values stay in the local
+    /// store, for the record that reads them next.
+    /// </summary>
+    public void Dispose()
+    {
+        saves.Stop();
+        adCooldownHelper.Dispose();
+    }
 
     /// <summary>One value of the remote game configuration; the type's default when it is absent or cannot be converted.</summary>
     [RequiresUnreferencedCode("The type's members are found by reflection.")]
