@@ -21,7 +21,7 @@ public sealed partial class SaveGameManager
     /// only follow it. When a refused login has left the library without a record, a local-only one of our own keeps the same
     /// store.
     /// </summary>
-    VelnorUser Owner => account ?? VelnorSupport.GetUser() ?? (ownRecord ??= new VelnorUser());
+    VelnorUser Owner => account ?? LibraryRecord() ?? (ownRecord ??= new VelnorUser());
 
     public int Gold
     {
@@ -132,20 +132,30 @@ public sealed partial class SaveGameManager
     void Bind(VelnorUser user)
     {
         account = user;
-
-        // The stand-in's gains are in the local store, which the account's record has read. Saving on, the stand-in would send
-        // its older values over the account's and, once they were accepted, clear the unsent values that it shares with it.
-        if (ownRecord is not null && ownRecord != user)
-        {
-            ownRecord.Dispose();
-            ownRecord = null;
-        }
+        GiveUpOwnRecord();
 
         // Ahead of the screens' listeners, which read the wallet that this one refreshes.
         user.onChangeMoney = onEventGemChange + (user.onChangeMoney - onEventGemChange);
         user.onReLoadUser -= FollowAccount;
         user.onReLoadUser += FollowAccount;
         FollowAccount();
+    }
+
+    VelnorUser? LibraryRecord()
+    {
+        if (VelnorSupport.GetUser() is not { } user)
+            return null;
+
+        GiveUpOwnRecord();
+        return user;
+    }
+
+    // The stand-in's gains are in the local store, which the library's record reads. Saving on, the stand-in would send its
+    // older values over the account's and, once they were accepted, clear the unsent values that it shares with that record.
+    void GiveUpOwnRecord()
+    {
+        ownRecord?.Dispose();
+        ownRecord = null;
     }
 
     // The wallet writes its gold back, so it must never be left with an older balance than the owner's.
