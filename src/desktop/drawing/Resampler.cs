@@ -11,7 +11,7 @@ namespace Updrop.Desktop;
 sealed unsafe class Resampler : IDisposable
 {
     // Small enough to stay in the processor's cache, and a multiple of the sampler's eight.
-    const int TileSide = 128;
+    const int TileSide = Sampler.MaxWidth;
 
     readonly SDL_Renderer* renderer;
     readonly SDL_Texture* scratch;
@@ -47,8 +47,7 @@ sealed unsafe class Resampler : IDisposable
         if (!SDL_LockTexture(scratch, null, &pixels, &pitch))
             return;
 
-        for (int y = tile.Top; y < tile.Bottom; y++, pixels += pitch)
-            sampler.SampleRow(tile.Left, y, tile.Width, (uint*)pixels);
+        sampler.SampleBlock(tile, pixels, pitch);
         SDL_UnlockTexture(scratch);
 
         var from = new SDL_FRect { w = tile.Width, h = tile.Height };

@@ -10,6 +10,9 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
     const int Lanes = 8;
     const MethodImplOptions Inline = MethodImplOptions.AggressiveInlining;
 
+    /// <summary>The widest block that <see cref="SampleBlock"/> takes.</summary>
+    public const int MaxWidth = 128;
+
     readonly uint* texels = (uint*)padded.GetPixels();
     readonly int stride = padded.Width;
     readonly Axis horizontal = new(quad.Texture!.Size.X), vertical = new(quad.Texture.Size.Y);
@@ -37,6 +40,81 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
             Samples down = vertical.At(x * toTexels.M12 + Vector256.Create(rowStart.Y));
             var isInside = across.IsInside & down.IsInside;
             (isInside == Vector256<uint>.Zero ? isInside : Sample(across, down) & isInside).Store(output);
+        }
+    }
+
+    /// <summary>
+    /// Writes a block of rows of at most <see cref="MaxWidth"/> pixels, with the pixels of <see cref="SampleRow"/>. An upright
+    /// quad maps each column to the same texels in every row, so there each row of texels is blended across once for all the
+    /// rows that read it, not twice for each.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void SampleBlock(PixelRect block, nint output, int pitch)
+    {
+        if (toTexels.M12 != 0 || toTexels.M21 != 0)
+        {
+            for (int y = block.Top; y < block.Bottom; y++, output += pitch)
+                SampleRow(block.Left, y, block.Width, (uint*)output);
+            return;
+        }
+
+        int groups = (block.Width + Lanes - 1) / Lanes;
+        var across = stackalloc Samples[MaxWidth / Lanes];
+        var x = Vector256<float>.Indices + Vector256.Create((float)block.Left);
+        float start = Vector2.Transform(new(0.5f, block.Top + 0.5f), toTexels).X;
+        for (int group = 0; group < groups; group++, x += Vector256.Create((float)Lanes))
+            across[group] = horizontal.At(x * toTexels.M11 + Vector256.Create(start));
+
+        // The texel rows above and below the last row drawn, each blended across already.
+        var above = stackalloc Vector256<uint>[MaxWidth / Lanes];
+        var below = stackalloc Vector256<uint>[MaxWidth / Lanes];
+        int aboveRow = -2;
+        for (int y = block.Top; y < block.Bottom; y++, output += pitch)
+        {
+            Samples down = vertical.At(Vector256.Create(Vector2.Transform(new(0.5f, y + 0.5f), toTexels).Y));
+            var pixels = (Vector256<uint>*)output;
+            if (down.IsInside == Vector256<uint>.Zero)
+            {
+                for (int group = 0; group < groups; group++)
+                    pixels[group] = default;
+                continue;
+            }
+
+            int row = down.Texel.ToScalar();
+            if (row == aboveRow + 1)
+            {
+                var passed = above;
+                above = below;
+                below = passed;
+                MixRow(row + 1, across, groups, below);
+            }
+            else if (row != aboveRow)
+            {
+                MixRow(row, across, groups, above);
+                MixRow(row + 1, across, groups, below);
+            }
+
+            aboveRow = row;
+            for (int group = 0; group < groups; group++)
+            {
+                Vector256<uint> first = above[group], second = below[group];
+                pixels[group] = (first | second) == Vector256<uint>.Zero
+                    ? default
+                    : TintedStraight(Mix(first, second, down.Weight)) & across[group].IsInside;
+            }
+        }
+    }
+
+    /// <summary>Blends one row of texels across, as <see cref="Sample"/> does.</summary>
+    [MethodImpl(Inline)]
+    void MixRow(int row, Samples* across, int groups, Vector256<uint>* mixed)
+    {
+        uint* start = texels + row * stride;
+        for (int group = 0; group < groups; group++)
+        {
+            var indexes = across[group].Texel;
+            Vector256<ulong> first = Pairs(start, indexes.GetLower()), second = Pairs(start, indexes.GetUpper());
+            mixed[group] = (first | second) == Vector256<ulong>.Zero ? default : MixPairs(first, second, across[group].Weight);
         }
     }
 
