@@ -9,6 +9,9 @@ sealed class Damage
     const int LookAhead = 64;
 
     readonly List<PixelRect> areas = new(256);
+
+    // Comparing whole quads is slow enough to matter when a burst moves a hundred of them, so their hashes are compared first.
+    int[] hashes = new int[1024];
     PixelRect limit;
 
     public ReadOnlySpan<PixelRect> Areas => CollectionsMarshal.AsSpan(areas);
@@ -24,20 +27,40 @@ sealed class Damage
     {
         areas.Clear();
         limit = screen;
+        if (hashes.Length < before.Length)
+            hashes = new int[Math.Max(before.Length, hashes.Length * 2)];
+        for (int i = 0; i < before.Length; i++)
+            hashes[i] = before[i].GetHashCode();
+
+        int start = 0;
         foreach (ref readonly var quad in after)
         {
-            int match = before[..Math.Min(before.Length, LookAhead)].IndexOf(quad);
+            int match = Find(quad, before, start, Math.Min(before.Length - start, LookAhead));
             if (match < 0)
             {
                 Add(quad.Bounds);
                 continue;
             }
 
-            Add(before[..match]);
-            before = before[(match + 1)..];
+            Add(before[start..match]);
+            start = match + 1;
         }
 
-        Add(before);
+        Add(before[start..]);
+    }
+
+    /// <summary>The first of the quads in the window that equals the quad, or -1.</summary>
+    int Find(in Quad quad, ReadOnlySpan<Quad> before, int start, int length)
+    {
+        int hash = quad.GetHashCode();
+        var window = hashes.AsSpan(start, length);
+        for (int offset = 0; window.IndexOf(hash) is var found and >= 0; offset += found + 1, window = window[(found + 1)..])
+        {
+            if (before[start + offset + found].Equals(quad))
+                return start + offset + found;
+        }
+
+        return -1;
     }
 
     void Add(ReadOnlySpan<Quad> quads)
