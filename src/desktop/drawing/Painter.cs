@@ -24,6 +24,9 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
     Viewport viewport;
     bool showsPrevious;
 
+    // The texture of the last command placed, which the next one is likely to share.
+    (TextureKey Key, Texture Texture)? resolved;
+
     public TextureCache Textures { get; } = new(renderer, reportError);
 
     /// <summary>Says that the output has lost its pixels, so that the next frame is drawn whole.</summary>
@@ -41,6 +44,7 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
         showsPrevious = false;
 
         PrepareTextures(commands);
+        resolved = null;
         (previous, quads) = (quads, previous);
         quads.Clear();
         quads.Add(Quad.Fill(viewport.Area, BarColor));
@@ -98,10 +102,15 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
 
     void PrepareTextures(ReadOnlySpan<DrawCommand> commands)
     {
+        // Cells, blocks and a burst's particles come in runs of one texture, which is asked for once a run.
+        TextureKey? last = null;
         foreach (ref readonly var command in commands)
         {
-            if (IsVisible(command) && TextureOf(command) is { } key)
+            if (IsVisible(command) && TextureOf(command) is { } key && key != last)
+            {
                 Textures.Request(key);
+                last = key;
+            }
         }
 
         if (viewport.Area != viewport.Output && surround.Key is { } surroundKey)
@@ -141,7 +150,10 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
             return Quad.Fill(PixelRect.Nearest(Vector2.Min(from, to), Vector2.Max(from, to)), tint);
         }
 
-        var texture = Textures[key];
+        if (key != resolved?.Key)
+            resolved = (key, Textures[key]);
+
+        var texture = resolved.Value.Texture;
         if (command.Text is not null)
             return Place(texture, texture.Size, (texture.Offset + texture.Size / 2) / viewport.Scale, placement, tint);
 
