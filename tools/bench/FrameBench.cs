@@ -26,7 +26,9 @@ sealed class FrameBench
     readonly OffscreenPainter painter;
     readonly Random random = new(1);
 
-    FrameBench(TestApp app, OffscreenPainter painter) => (this.app, this.painter) = (app, painter);
+    readonly int rounds;
+
+    FrameBench(TestApp app, OffscreenPainter painter, int rounds) => (this.app, this.painter, this.rounds) = (app, painter, rounds);
 
     public Series Bare { get; } = new();
 
@@ -46,9 +48,18 @@ sealed class FrameBench
 
     public static FrameBench Measure()
     {
+        // The program parses its pictures while it starts, long before the first cascade.
+        SvgPictures.Shared.WarmUp(Path.Combine(Wiring.AssetDirectory, "art")).Wait();
+
+        // The player's program comes compiled, while this process compiles as it goes. A round of its own, not kept, brings
+        // the drawing code to where the player's starts, and leaves the measured painter to make its textures as a player's does.
+        using (var warmUpApp = TestApp.AtMainMenu())
+        using (var warmUpPainter = new OffscreenPainter(Width, Height))
+            new FrameBench(warmUpApp, warmUpPainter, rounds: 1).Run();
+
         using var app = TestApp.AtMainMenu();
         using var painter = new OffscreenPainter(Width, Height);
-        var bench = new FrameBench(app, painter);
+        var bench = new FrameBench(app, painter, Rounds);
         bench.Run();
         return bench;
     }
@@ -61,7 +72,7 @@ sealed class FrameBench
         app.StartGame();
         LayFullBoard();
         using var bare = new BareLoop(app.Game, Width, Height);
-        Repeat(Rounds, () =>
+        Repeat(rounds, () =>
         {
             LayFullBoard();
             Repeat(SlidingFrames, () => FullBoard.Add(TimeFrame()));

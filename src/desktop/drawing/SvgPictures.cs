@@ -21,7 +21,7 @@ sealed class SvgPictures
     /// Parses a folder's files on other threads: the first one takes 200 ms, and any other could cost a frame. The first file
     /// sets the parser up alone; the rest go in parallel, so that they are ready before the first screens ask for them.
     /// </summary>
-    public void WarmUp(string folder) => Task.Run(() =>
+    public Task WarmUp(string folder) => Task.Run(() =>
     {
         if (!Directory.Exists(folder))
             return;
