@@ -48,7 +48,8 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
     /// quad maps each column to the same texels in every row, so there each row of texels is blended across once for all the
     /// rows that read it, not twice for each.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    // Its scratch rows are written before they are read, and clearing them first would cost a small quad as much as sampling.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization), SkipLocalsInit]
     public void SampleBlock(PixelRect block, nint output, int pitch)
     {
         if (toTexels.M12 != 0 || toTexels.M21 != 0)
