@@ -10,7 +10,7 @@ namespace Updrop.Desktop;
 /// </summary>
 sealed unsafe class Resampler : IDisposable
 {
-    // Small enough to stay in the processor's cache, and a multiple of the sampler's eight.
+    // Small enough to stay in the processor's cache, and a multiple of the sampler's width.
     const int TileSide = Sampler.MaxWidth;
 
     readonly SDL_Renderer* renderer;

@@ -4,13 +4,17 @@ using SkiaSharp;
 
 namespace Updrop.Desktop;
 
-/// <summary>Reads a quad's premultiplied texture as a graphics card would, bilinearly, eight pixels at a time.</summary>
+/// <summary>
+/// Reads a quad's premultiplied texture as a graphics card would, bilinearly, a vector of pixels at a time: as many as the
+/// processor's vectors hold for the code that runs, four with SSE and eight with AVX2.
+/// </summary>
+// System.Numerics vectors, not ones of a fixed size, since a program compiled ahead of time for every 64-bit x86 processor
+// has no 256-bit vectors, and would run 256-bit code one element at a time.
 readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
 {
-    const int Lanes = 8;
     const MethodImplOptions Inline = MethodImplOptions.AggressiveInlining;
 
-    /// <summary>The widest block that <see cref="SampleBlock"/> takes.</summary>
+    /// <summary>The widest block that <see cref="SampleBlock"/> takes, a multiple of <see cref="Lanes"/>.</summary>
     public const int MaxWidth = 128;
 
     readonly uint* texels = (uint*)padded.GetPixels();
@@ -18,6 +22,9 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
     readonly Axis horizontal = new(quad.Texture!.Size.X), vertical = new(quad.Texture.Size.Y);
     readonly Matrix3x2 toTexels = quad.PixelsToTexels();
     readonly float red = quad.Tint.R, green = quad.Tint.G, blue = quad.Tint.B, opacity = quad.Tint.A / 255f;
+
+    /// <summary>How many pixels are sampled together. It is fixed for the whole run.</summary>
+    public static int Lanes => Vector<uint>.Count;
 
     /// <summary>A copy with spare rows, since the neighbours of the last texels are read too, although they count for nothing.</summary>
     public static SKBitmap Pad(SKBitmap bitmap)
@@ -27,19 +34,19 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
         return padded;
     }
 
-    /// <summary>Writes tinted pixels with straight alpha, rounding the width up to a multiple of eight.</summary>
+    /// <summary>Writes tinted pixels with straight alpha, rounding the width up to a multiple of <see cref="Lanes"/>.</summary>
     // Unoptimised vector code is so slow that the first burst would stutter while it waited for the optimiser.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SampleRow(int left, int y, int width, uint* output)
     {
         Vector2 rowStart = Vector2.Transform(new(0.5f, y + 0.5f), toTexels);
-        var x = Vector256<float>.Indices + Vector256.Create((float)left);
-        for (uint* end = output + width; output < end; output += Lanes, x += Vector256.Create((float)Lanes))
+        var x = Vector<float>.Indices + new Vector<float>(left);
+        for (uint* end = output + width; output < end; output += Lanes, x += new Vector<float>(Lanes))
         {
-            Samples across = horizontal.At(x * toTexels.M11 + Vector256.Create(rowStart.X));
-            Samples down = vertical.At(x * toTexels.M12 + Vector256.Create(rowStart.Y));
+            Samples across = horizontal.At(x * toTexels.M11 + new Vector<float>(rowStart.X));
+            Samples down = vertical.At(x * toTexels.M12 + new Vector<float>(rowStart.Y));
             var isInside = across.IsInside & down.IsInside;
-            (isInside == Vector256<uint>.Zero ? isInside : Sample(across, down) & isInside).Store(output);
+            (isInside == Vector<uint>.Zero ? isInside : Sample(across, down) & isInside).Store(output);
         }
     }
 
@@ -61,27 +68,27 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
 
         int groups = (block.Width + Lanes - 1) / Lanes;
         var across = stackalloc Samples[MaxWidth / Lanes];
-        var x = Vector256<float>.Indices + Vector256.Create((float)block.Left);
+        var x = Vector<float>.Indices + new Vector<float>(block.Left);
         float start = Vector2.Transform(new(0.5f, block.Top + 0.5f), toTexels).X;
-        for (int group = 0; group < groups; group++, x += Vector256.Create((float)Lanes))
-            across[group] = horizontal.At(x * toTexels.M11 + Vector256.Create(start));
+        for (int group = 0; group < groups; group++, x += new Vector<float>(Lanes))
+            across[group] = horizontal.At(x * toTexels.M11 + new Vector<float>(start));
 
         // The texel rows above and below the last row drawn, each blended across already.
-        var above = stackalloc Vector256<uint>[MaxWidth / Lanes];
-        var below = stackalloc Vector256<uint>[MaxWidth / Lanes];
+        var above = stackalloc Vector<uint>[MaxWidth / Lanes];
+        var below = stackalloc Vector<uint>[MaxWidth / Lanes];
         int aboveRow = -2;
         for (int y = block.Top; y < block.Bottom; y++, output += pitch)
         {
-            Samples down = vertical.At(Vector256.Create(Vector2.Transform(new(0.5f, y + 0.5f), toTexels).Y));
-            var pixels = (Vector256<uint>*)output;
-            if (down.IsInside == Vector256<uint>.Zero)
+            Samples down = vertical.At(new Vector<float>(Vector2.Transform(new(0.5f, y + 0.5f), toTexels).Y));
+            var pixels = (Vector<uint>*)output;
+            if (down.IsInside == Vector<uint>.Zero)
             {
                 for (int group = 0; group < groups; group++)
                     pixels[group] = default;
                 continue;
             }
 
-            int row = down.Texel.ToScalar();
+            int row = down.Texel[0];
             if (row == aboveRow + 1)
             {
                 var passed = above;
@@ -98,8 +105,8 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
             aboveRow = row;
             for (int group = 0; group < groups; group++)
             {
-                Vector256<uint> first = above[group], second = below[group];
-                pixels[group] = (first | second) == Vector256<uint>.Zero
+                Vector<uint> first = above[group], second = below[group];
+                pixels[group] = (first | second) == Vector<uint>.Zero
                     ? default
                     : TintedStraight(Mix(first, second, down.Weight)) & across[group].IsInside;
             }
@@ -108,64 +115,87 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
 
     /// <summary>Blends one row of texels across, as <see cref="Sample"/> does.</summary>
     [MethodImpl(Inline)]
-    void MixRow(int row, Samples* across, int groups, Vector256<uint>* mixed)
+    void MixRow(int row, Samples* across, int groups, Vector<uint>* mixed)
     {
         uint* start = texels + row * stride;
         for (int group = 0; group < groups; group++)
         {
             var indexes = across[group].Texel;
-            Vector256<ulong> first = Pairs(start, indexes.GetLower()), second = Pairs(start, indexes.GetUpper());
-            mixed[group] = (first | second) == Vector256<ulong>.Zero ? default : MixPairs(first, second, across[group].Weight);
+            Vector<ulong> first = Pairs(start, indexes, 0), second = Pairs(start, indexes, Lanes / 2);
+            mixed[group] = (first | second) == Vector<ulong>.Zero ? default : MixPairs(first, second, across[group].Weight);
         }
     }
 
     [MethodImpl(Inline)]
-    Vector256<uint> Sample(in Samples across, in Samples down)
+    Vector<uint> Sample(in Samples across, in Samples down)
     {
         var indexes = down.Texel * stride + across.Texel;
-        Vector128<int> first = indexes.GetLower(), second = indexes.GetUpper();
-        Vector256<ulong> above1 = Pairs(texels, first), above2 = Pairs(texels, second);
-        Vector256<ulong> below1 = Pairs(texels + stride, first), below2 = Pairs(texels + stride, second);
+        Vector<ulong> above1 = Pairs(texels, indexes, 0), above2 = Pairs(texels, indexes, Lanes / 2);
+        Vector<ulong> below1 = Pairs(texels + stride, indexes, 0), below2 = Pairs(texels + stride, indexes, Lanes / 2);
 
         // Most of a ring or a star is empty.
-        if ((above1 | above2 | below1 | below2) == Vector256<ulong>.Zero)
+        if ((above1 | above2 | below1 | below2) == Vector<ulong>.Zero)
             return default;
 
         return TintedStraight(Mix(MixPairs(above1, above2, across.Weight), MixPairs(below1, below2, across.Weight), down.Weight));
     }
 
     [MethodImpl(Inline)]
-    static Vector256<uint> MixPairs(Vector256<ulong> first, Vector256<ulong> second, Vector256<ushort> weight) =>
-        Mix(Vector256.Narrow(first, second), Vector256.Narrow(first >> 32, second >> 32), weight);
+    static Vector<uint> MixPairs(Vector<ulong> first, Vector<ulong> second, Vector<ushort> weight) =>
+        Mix(Vector.Narrow(first, second), Vector.Narrow(first >> 32, second >> 32), weight);
 
-    /// <summary>Four texels, each with the one to its right.</summary>
+    /// <summary>Half a vector of texels, each with the one to its right: those at the indexes from <paramref name="from"/> on.</summary>
+    // Built from halves of the widths that the runtime picks, which it knows while it compiles, so only one branch is kept.
     [MethodImpl(Inline)]
-    static Vector256<ulong> Pairs(uint* texels, Vector128<int> at) => Vector256.Create(
-        *(ulong*)(texels + at[0]), *(ulong*)(texels + at[1]), *(ulong*)(texels + at[2]), *(ulong*)(texels + at[3]));
-
-    /// <summary>Blends all four channels, two at a time in the halves of each lane.</summary>
-    [MethodImpl(Inline)]
-    static Vector256<uint> Mix(Vector256<uint> first, Vector256<uint> second, Vector256<ushort> weight)
+    static Vector<ulong> Pairs(uint* texels, Vector<int> at, int from)
     {
-        Vector256<ushort> a = first.AsUInt16(), b = second.AsUInt16();
-        Vector256<ushort> rest = Vector256.Create((ushort)256) - weight, low = Vector256.Create((ushort)0xFF);
-        var blueAndRed = ((a & low) * rest + (b & low) * weight) >> 8;
-        var greenAndAlpha = ((a >> 8) * rest + (b >> 8) * weight) & ~low;
-        return (blueAndRed | greenAndAlpha).AsUInt32();
+        if (Vector<ulong>.Count == 4)
+        {
+            return Vector256.Create(Pair(texels, at[from]), Pair(texels, at[from + 1]), Pair(texels, at[from + 2]),
+                Pair(texels, at[from + 3])).AsVector();
+        }
+
+        if (Vector<ulong>.Count == 2)
+            return Vector128.Create(Pair(texels, at[from]), Pair(texels, at[from + 1])).AsVector();
+
+        return AnyPairs(texels, at, from);
+    }
+
+    static Vector<ulong> AnyPairs(uint* texels, Vector<int> at, int from)
+    {
+        Span<ulong> pairs = stackalloc ulong[Vector<ulong>.Count];
+        for (int i = 0; i < pairs.Length; i++)
+            pairs[i] = Pair(texels, at[from + i]);
+
+        return new(pairs);
     }
 
     [MethodImpl(Inline)]
-    static Vector256<float> LowByte(Vector256<uint> pixels) => Vector256.ConvertToSingle(pixels.AsInt32() & Vector256.Create(0xFF));
+    static ulong Pair(uint* texels, int at) => *(ulong*)(texels + at);
+
+    /// <summary>Blends all four channels, two at a time in the halves of each lane.</summary>
+    [MethodImpl(Inline)]
+    static Vector<uint> Mix(Vector<uint> first, Vector<uint> second, Vector<ushort> weight)
+    {
+        Vector<ushort> a = Vector.AsVectorUInt16(first), b = Vector.AsVectorUInt16(second);
+        Vector<ushort> rest = new Vector<ushort>(256) - weight, low = new(0xFF);
+        var blueAndRed = ((a & low) * rest + (b & low) * weight) >> 8;
+        var greenAndAlpha = ((a >> 8) * rest + (b >> 8) * weight) & ~low;
+        return Vector.AsVectorUInt32(blueAndRed | greenAndAlpha);
+    }
 
     [MethodImpl(Inline)]
-    static Vector256<uint> ToByte(Vector256<float> channel) =>
-        Vector256.Min(Vector256.ConvertToInt32Native(channel + Vector256.Create(0.5f)), Vector256.Create(0xFF)).AsUInt32();
+    static Vector<float> LowByte(Vector<uint> pixels) => Vector.ConvertToSingle(Vector.AsVectorInt32(pixels) & new Vector<int>(0xFF));
 
     [MethodImpl(Inline)]
-    Vector256<uint> TintedStraight(Vector256<uint> pixels)
+    static Vector<uint> ToByte(Vector<float> channel) =>
+        Vector.AsVectorUInt32(Vector.Min(Vector.ConvertToInt32Native(channel + new Vector<float>(0.5f)), new Vector<int>(0xFF)));
+
+    [MethodImpl(Inline)]
+    Vector<uint> TintedStraight(Vector<uint> pixels)
     {
         var alpha = LowByte(pixels >> 24);
-        var straighten = Vector256<float>.One / Vector256.MaxNative(alpha, Vector256<float>.One);
+        var straighten = Vector<float>.One / Vector.MaxNative(alpha, Vector<float>.One);
         return ToByte(alpha * opacity) << 24
             | ToByte(LowByte(pixels >> 16) * straighten * red) << 16
             | ToByte(LowByte(pixels >> 8) * straighten * green) << 8
@@ -174,21 +204,21 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
 
     /// <summary>Along one axis, the texel before each sample. It lies in the texture even if the sample does not.</summary>
     /// <param name="Weight">The next texel's share, in 256ths, in both halves of the lane. After the last texel it is 0.</param>
-    readonly record struct Samples(Vector256<int> Texel, Vector256<ushort> Weight, Vector256<uint> IsInside);
+    readonly record struct Samples(Vector<int> Texel, Vector<ushort> Weight, Vector<uint> IsInside);
 
     readonly struct Axis(float length)
     {
-        readonly Vector256<float> end = Vector256.Create(length);
-        readonly Vector256<int> lastCentre = Vector256.Create(((int)length - 1) * 256);
+        readonly Vector<float> end = new(length);
+        readonly Vector<int> lastCentre = new(((int)length - 1) * 256);
 
         [MethodImpl(Inline)]
-        public Samples At(Vector256<float> position)
+        public Samples At(Vector<float> position)
         {
-            var isInside = Vector256.GreaterThanOrEqual(position, default) & Vector256.LessThan(position, end);
-            var fromFirstCentre = Vector256.ConvertToInt32Native(position * 256) - Vector256.Create(128);
-            var clamped = Vector256.Clamp(fromFirstCentre, default, lastCentre);
-            var weight = clamped & Vector256.Create(0xFF);
-            return new(clamped >> 8, (weight | weight << 16).AsUInt16(), isInside.AsUInt32());
+            var isInside = Vector.GreaterThanOrEqual(position, default) & Vector.LessThan(position, end);
+            var fromFirstCentre = Vector.ConvertToInt32Native(position * 256) - new Vector<int>(128);
+            var clamped = Vector.Clamp(fromFirstCentre, default, lastCentre);
+            var weight = clamped & new Vector<int>(0xFF);
+            return new(clamped >> 8, Vector.AsVectorUInt16(weight | weight << 16), Vector.AsVectorUInt32(isInside));
         }
     }
 }

@@ -112,8 +112,8 @@ sealed unsafe class Texture : IDisposable
         if (!SDL_LockTexture(tinted, null, &pixels, &pitch))
             return null;
 
-        // The sampler writes whole groups of eight, which could run past the end of the texture's last row.
-        int stride = (width + 7) & ~7;
+        // The sampler writes whole vectors of pixels, which could run past the end of the texture's last row.
+        int stride = (width + Sampler.Lanes - 1) / Sampler.Lanes * Sampler.Lanes;
         Span<uint> row = stride <= Raster.MaxSide ? stackalloc uint[stride] : new uint[stride];
         var sampler = new Sampler(premultiplied!, quad with { Corner = Vector2.Zero });
         fixed (uint* samples = row)
