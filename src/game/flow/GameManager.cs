@@ -71,23 +71,18 @@ public sealed partial class GameManager : Component, ISceneInitializer, IDisposa
         }
     }
 
-    /// <summary>
-    /// The answer itself ends the wait, in the frame in which it comes. A check once a frame would see it only in the frame
-    /// after, and the four backgrounds load one after another on the way to the main menu: that cost four frames.
-    /// </summary>
     async Task onLoadBG(string bgId)
     {
-        // Not run inside the loader's answer, which still has other requesters to answer.
-        var answered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        bool isAnswered = false;
         loadAddressableHelper.LoadAddressableCallBack<Sprite>(bgId, answer =>
         {
             if (answer is not (true, Sprite sprite))
                 Log.Error($"[Dev Log Error]LoadAddressableGUI Error : {bgId}");
             else if (!IsDestroyed)
                 bgDic.TryAdd(bgId, sprite);
-            answered.TrySetResult();
+            isAnswered = true;
         });
-        await answered.Task;
+        await Async.Until(() => isAnswered);
     }
 
     async Task CheckOpenAppAd(int second)
