@@ -40,9 +40,9 @@ public sealed class StartUpTests
         // Before the services boot, then the loading bar's three steps. Offline, no login and no opening ad add to them.
         const double WaitsSeconds = 0.1 + 0.5 + 0.5 + 1;
 
-        // The sequence's own steps take a frame each: each service's boot, the login, the scene's load, the screens, each
-        // background, and the frame after a wait that ends between two.
-        const int OwnFrames = 14;
+        // The sequence's own steps take a frame each: each service's boot, the login, the scene's load, the screens and the
+        // frame after a wait that ends between two; each background takes two, its answer's and the one whose check sees it.
+        const int OwnFrames = 18;
 
         using var app = TestApp.Start(new() { BuiltInBackend = new() { HasAds = false } }, app => app.Network.IsReachable = false);
         int frames = 0;
