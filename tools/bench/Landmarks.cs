@@ -3,14 +3,14 @@ using System.Globalization;
 namespace Updrop.Tools;
 
 /// <summary>Where a window is on the screen, in the screen's pixels.</summary>
-readonly record struct WindowBox(int Left, int Top, int Width, int Height);
+public readonly record struct WindowBox(int Left, int Top, int Width, int Height);
 
 /// <summary>
 /// What can be recognised on the game's screens, read from the window test's table: a landmark is on screen when its box holds
 /// at least its area of about its colour. Boxes, areas and points are in pixels of a 540 x 960 window, and the window is looked
 /// at in squares of <see cref="Step"/> such pixels, as the window test does, so that both see the same.
 /// </summary>
-sealed class Landmarks
+public sealed class Landmarks
 {
     public const string File = ".ci/window/landmarks";
 

@@ -8,7 +8,7 @@ namespace Updrop.Tools;
 /// The pixels of a virtual screen whose X server keeps them in a file, as a window dump (XWD). The file is mapped into memory,
 /// so every read sees what the server has drawn by then, without asking the server or the game anything.
 /// </summary>
-sealed unsafe class ScreenFile : IDisposable
+public sealed unsafe class ScreenFile : IDisposable
 {
     const int HeaderFields = 25;
     const int ColourEntryBytes = 12;
