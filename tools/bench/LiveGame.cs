@@ -59,12 +59,20 @@ sealed partial class LiveGame : IDisposable
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
 
-        window = Xdotool(["search", "--sync", "--onlyvisible", "--pid", $"{process.Id}", "--name", "^Updrop$"]).Split('\n')[0];
-        Window = WindowPlace();
+        try
+        {
+            window = Xdotool(["search", "--sync", "--onlyvisible", "--pid", $"{process.Id}", "--name", "^Updrop$"]).Split('\n')[0];
+            Window = WindowPlace();
 
-        // The loading screen gives way to the main menu, which on a first start has the opening ad over it.
-        Until(() => Saw("ad_card", "close_ad") || Saw("play", "pets"), "the main menu", pollMilliseconds: 2);
-        StartupMs = watch.Elapsed.TotalMilliseconds;
+            // The loading screen gives way to the main menu, which on a first start has the opening ad over it.
+            Until(() => Saw("ad_card", "close_ad") || Saw("play", "pets"), "the main menu", pollMilliseconds: 2);
+            StartupMs = watch.Elapsed.TotalMilliseconds;
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     /// <summary>From starting the process until the first frame of the main menu is on the screen.</summary>

@@ -26,11 +26,14 @@ sealed class LivePlayer(LiveGame game)
         ["mask_pet"] = 520,
     };
 
-    enum Screen { Other, Menu, Board, GameOver }
+    enum Where { Other, Menu, Board, GameOver }
 
     public double IdleCpuPercent { get; private set; }
 
     public double PlayCpuPercent { get; private set; }
+
+    /// <summary>The pets dragged to a column while the play was measured; none would mean that it measured a board left alone.</summary>
+    public int Drops { get; private set; }
 
     public void Play()
     {
@@ -38,15 +41,17 @@ sealed class LivePlayer(LiveGame game)
         game.Press("close_ad");
         game.Until(() => game.Saw("popup", "close_offer"), "the first gift");
         game.Press("close_offer");
-        game.Until(() => FindScreen() == Screen.Menu, "the main menu alone");
+        game.Until(() => FindScreen() == Where.Menu, "the main menu alone");
 
         Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
         IdleCpuPercent = CpuPercent(() => Thread.Sleep(TimeSpan.FromSeconds(IdleSeconds)));
-        if (FindScreen() != Screen.Menu)
+        if (FindScreen() != Where.Menu)
             throw new InvalidOperationException("Something came up over the main menu while it was measured.");
 
-        game.Until(() => GoToBoard() == Screen.Board, "a game");
+        game.Until(() => GoToBoard() == Where.Board, "a game");
         PlayCpuPercent = CpuPercent(KeepPlaying);
+        if (Drops == 0)
+            throw new InvalidOperationException("The player found no pet to drag.");
     }
 
     /// <summary>The game's processor time while something else goes on, in percent of one core.</summary>
@@ -64,9 +69,10 @@ sealed class LivePlayer(LiveGame game)
         double nextDrop = 0;
         while (watch.Elapsed.TotalSeconds < PlaySeconds)
         {
-            if (GoToBoard() == Screen.Board && watch.Elapsed.TotalSeconds >= nextDrop && PetOnTheStrip() is var (kind, point))
+            if (GoToBoard() == Where.Board && watch.Elapsed.TotalSeconds >= nextDrop && PetOnTheStrip() is var (kind, point))
             {
                 game.Drag(point, ColumnOf[kind]);
+                Drops++;
                 nextDrop = watch.Elapsed.TotalSeconds + SecondsBetweenDrops;
             }
 
@@ -75,31 +81,31 @@ sealed class LivePlayer(LiveGame game)
     }
 
     /// <summary>Takes a step towards the board, and says where the game was.</summary>
-    Screen GoToBoard()
+    Where GoToBoard()
     {
         var screen = FindScreen();
-        if (screen == Screen.Menu)
+        if (screen == Where.Menu)
             game.Press("play");
-        else if (screen == Screen.GameOver)
+        else if (screen == Where.GameOver)
             game.Press("home");
         return screen;
     }
 
     /// <summary>Looks, and names the screen. An ad or an offer that has come up, whenever that may be, is turned down.</summary>
-    Screen FindScreen()
+    Where FindScreen()
     {
         game.Look();
         if (game.Saw("ad_card", "close_ad"))
             game.Press("close_ad");
         else if (game.Saw("score_plate", "home"))
-            return Screen.GameOver;
+            return Where.GameOver;
         else if (game.Saw("popup", "close_offer"))
             game.Press("close_offer");
         else if (game.Saw("play", "pets"))
-            return Screen.Menu;
+            return Where.Menu;
         else if (game.Saw("board"))
-            return Screen.Board;
-        return Screen.Other;
+            return Where.Board;
+        return Where.Other;
     }
 
     (string Kind, (int X, int Y) Point)? PetOnTheStrip() =>

@@ -8,7 +8,7 @@ namespace Updrop.Tools;
 /// </summary>
 /// <param name="StartupMs">The median of three starts on new data folders, until the main menu is on the screen.</param>
 /// <param name="PeakResidentMb">The most memory resident at once, up to the end of the play.</param>
-sealed record LiveRun(double StartupMs, double IdleCpuPercent, double PlayCpuPercent, double PeakResidentMb, string Renderer)
+sealed record LiveRun(double StartupMs, double IdleCpuPercent, double PlayCpuPercent, double PeakResidentMb, int Drops, string Renderer)
 {
     /// <summary>
     /// The fixed waits that start-up sits out one after another. The scene loader's polling runs beside them, so what it adds
@@ -33,7 +33,8 @@ sealed record LiveRun(double StartupMs, double IdleCpuPercent, double PlayCpuPer
     ];
 
     /// <summary>What lies behind them.</summary>
-    public (string Name, double Value)[] Details => [("startup_ms", StartupMs), ("startup_waits_ms", DeliberateWaitsMs)];
+    public (string Name, double Value)[] Details =>
+        [("startup_ms", StartupMs), ("startup_waits_ms", DeliberateWaitsMs), ("play_drops", Drops)];
 
     /// <summary>Starts the game twice for start-up alone, and a third time to play it; null where that cannot be done.</summary>
     public static LiveRun? Measure()
@@ -62,7 +63,7 @@ sealed record LiveRun(double StartupMs, double IdleCpuPercent, double PlayCpuPer
         double peak = played.PeakResidentMb;
         string renderer = played.Renderer;
         played.Close();
-        return new(starts.Order().ElementAt(1), player.IdleCpuPercent, player.PlayCpuPercent, peak, renderer);
+        return new(starts.Order().ElementAt(1), player.IdleCpuPercent, player.PlayCpuPercent, peak, player.Drops, renderer);
     }
 
     /// <summary>

@@ -27,8 +27,16 @@ sealed class VirtualScreen : IDisposable
         server = Process.Start(start) ?? throw new InvalidOperationException("Cannot start Xvfb.");
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();
-        Display = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
-        Pixels = new ScreenFile(folder["Xvfb_screen0"]);
+        try
+        {
+            Display = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+            Pixels = new ScreenFile(folder["Xvfb_screen0"]);
+        }
+        catch
+        {
+            Stop();
+            throw;
+        }
     }
 
     /// <summary>What DISPLAY has to say for a program to open its windows here.</summary>
@@ -42,6 +50,11 @@ sealed class VirtualScreen : IDisposable
     public void Dispose()
     {
         Pixels.Dispose();
+        Stop();
+    }
+
+    void Stop()
+    {
         server.Kill();
         server.WaitForExit();
         server.Dispose();
