@@ -163,7 +163,7 @@ public sealed class PainterTests : IDisposable
     }
 
     [Fact]
-    public void Drawing_only_what_changed_gives_the_pixels_of_a_whole_frame()
+    public void Drawing_and_sending_only_what_changed_gives_the_pixels_of_a_whole_frame()
     {
         var random = new Random(1);
         Sprite?[] sprites = [null, Quarters(), Svg("""<circle cx="50" cy="50" r="45" fill="#f80" opacity="0.7"/>""")];
@@ -176,8 +176,10 @@ public sealed class PainterTests : IDisposable
             return new(sprites[random.Next(3)], null, new(200, 200), 1, pose, tint);
         }
 
+        // Wider than the screen, so that the bars are part of what is sent.
         using var patched = new OffscreenPainter(140, 192);
         using var whole = new OffscreenPainter(140, 192);
+        var display = new uint[140 * 192];
         List<DrawCommand> frame = [Backdrop, .. Enumerable.Range(0, 30).Select(_ => Anything())];
         for (int i = 0; i < 300; i++)
         {
@@ -186,10 +188,24 @@ public sealed class PainterTests : IDisposable
             frame.RemoveAt(taken);
             frame.Insert(random.Next(1, frame.Count), command);
 
-            patched.Paint([.. frame]);
+            if (patched.Paint([.. frame]))
+                Send(patched, display);
             whole.Invalidate();
             whole.Paint([.. frame]);
-            Assert.True(whole.ReadPixels().AsSpan().SequenceEqual(patched.ReadPixels()), $"Frame {i} differs.");
+            uint[] expected = whole.ReadPixels();
+            Assert.True(expected.AsSpan().SequenceEqual(patched.ReadPixels()), $"Frame {i} differs.");
+            Assert.True(expected.AsSpan().SequenceEqual(display), $"Frame {i} is shown otherwise.");
+        }
+    }
+
+    /// <summary>As the window presents a frame drawn in software: only the parts that it changed reach the display.</summary>
+    static void Send(OffscreenPainter output, uint[] display)
+    {
+        uint[] pixels = output.ReadPixels();
+        foreach (var rect in output.Changed)
+        {
+            for (int y = rect.Top; y < rect.Bottom; y++)
+                pixels.AsSpan(y * output.Width + rect.Left, rect.Width).CopyTo(display.AsSpan(y * output.Width + rect.Left));
         }
     }
 

@@ -51,6 +51,9 @@ public sealed unsafe class OffscreenPainter : IDisposable
         return drawn;
     }
 
+    /// <summary>What the last frame drawn may have changed, and a window would send to the display.</summary>
+    public ReadOnlySpan<PixelRect> Changed => painter.Changed;
+
     /// <summary>Makes the next frame be drawn whole, not only where it differs from the last.</summary>
     public void Invalidate() => painter.Invalidate();
 

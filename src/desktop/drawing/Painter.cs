@@ -22,7 +22,8 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
     List<Quad> quads = new(1024);
     List<Quad> previous = new(1024);
     Viewport viewport;
-    bool showsPrevious;
+    PixelRect output;
+    bool showsPrevious, drewWhole;
 
     public TextureCache Textures { get; } = new(renderer, reportError);
 
@@ -31,6 +32,9 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
 
     /// <summary>Says that the graphics device has lost its textures.</summary>
     public void Reset() => viewport = default;
+
+    /// <summary>The pixels that the last frame drawn may have changed: the whole output, or only what was damaged.</summary>
+    public ReadOnlySpan<PixelRect> Changed => drewWhole ? new(in output) : damage.Areas;
 
     /// <returns>Whether anything was drawn, and so whether the frame has to be presented.</returns>
     public bool Paint(ReadOnlySpan<DrawCommand> commands)
@@ -58,7 +62,8 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
             return false;
         }
 
-        if (keepsPixels && wasShown && !surroundChanged)
+        drewWhole = !(keepsPixels && wasShown && !surroundChanged);
+        if (!drewWhole)
         {
             damage.Between(CollectionsMarshal.AsSpan(previous), frame, viewport.Area);
         }
@@ -93,6 +98,7 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
         if (fitted.Scale != viewport.Scale)
             Textures.Reset(fitted);
         viewport = fitted;
+        output = fitted.Output;
         Invalidate();
     }
 

@@ -3,7 +3,7 @@ using SDL;
 namespace Updrop.Desktop;
 
 /// <summary>Whole pixels, counted from the top left. The right and bottom edges lie just outside.</summary>
-readonly record struct PixelRect(int Left, int Top, int Right, int Bottom)
+public readonly record struct PixelRect(int Left, int Top, int Right, int Bottom)
 {
     public int Width => Right - Left;
     public int Height => Bottom - Top;

@@ -47,9 +47,13 @@ sealed class FrameLoop(App app, GameWindow window, Speakers speakers, QuitSignal
         if (app.IsInBackground)
             return BackgroundFrameRate;
 
+        // The display's mode is looked up afresh each time it is asked for, so a cap without vertical sync does without it.
         float cap = app.FrameRateCap;
+        if (cap > 0 && !app.VerticalSync)
+            return cap;
+
         float display = window.RefreshRate;
-        if (cap > 0 && (!app.VerticalSync || cap < MathF.Round(display)))
+        if (cap > 0 && cap < MathF.Round(display))
             return cap;
 
         return window.IsVSynced ? display * VSyncHeadroom : display;

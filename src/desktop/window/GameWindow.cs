@@ -17,8 +17,12 @@ sealed unsafe class GameWindow : IDisposable
     // for it gets the size that the window opened at.
     static readonly Vector2 SmallestSize = Screen.Size * 0.375f;
 
+    // Enough for the damage of a busy frame, on the stack.
+    const int MaxChangedRects = 256;
+
     readonly SDL_Window* window;
     readonly SDL_Renderer* renderer;
+    readonly bool isSoftware;
     bool wantsVSync;
 
     /// <exception cref="LaunchException">The display gives us no window.</exception>
@@ -38,6 +42,7 @@ sealed unsafe class GameWindow : IDisposable
         var smallest = PixelRect.Nearest(Vector2.Zero, Vector2.Min(SmallestSize, new(size.Width, size.Height)));
         SDL_SetWindowMinimumSize(window, smallest.Width, smallest.Height);
         Painter = new Painter(renderer, reportError);
+        isSoftware = Sdl.IsSoftware(renderer);
     }
 
     public Painter Painter { get; }
@@ -90,8 +95,24 @@ sealed unsafe class GameWindow : IDisposable
 
     public void Show(ReadOnlySpan<DrawCommand> frame)
     {
-        if (Painter.Paint(frame))
+        if (!Painter.Paint(frame))
+            return;
+
+        if (!isSoftware)
+        {
             SDL_RenderPresent(renderer);
+            return;
+        }
+
+        // The software renderer draws into the window's surface, and presenting it would send the whole of it to the display,
+        // as a graphics card's frame is. Sending only what changed spares the display server, and a compositor behind it.
+        SDL_FlushRenderer(renderer);
+        var changed = Painter.Changed;
+        Span<SDL_Rect> rects = changed.Length <= MaxChangedRects ? stackalloc SDL_Rect[changed.Length] : new SDL_Rect[changed.Length];
+        for (int i = 0; i < changed.Length; i++)
+            rects[i] = changed[i].ToSdl();
+        fixed (SDL_Rect* first = rects)
+            SDL_UpdateWindowSurfaceRects(window, first, rects.Length);
     }
 
     public void Dispose()

@@ -21,30 +21,28 @@ sealed class Stacking
 
     void Visit(Node node, Canvas? canvas, float alpha)
     {
-        IReadOnlyList<Component> components = node.Components;
-        for (int i = 0; i < components.Count; i++)
+        ReadOnlySpan<Component> components = node.ComponentSpan;
+        foreach (Component component in components)
         {
-            if (components[i] is Canvas { IsRunning: false })
+            if (component is Canvas { IsRunning: false })
                 return;
 
-            if (components[i] is Canvas own)
+            if (component is Canvas own)
                 canvas = own;
-            else if (components[i] is CanvasGroup { IsRunning: true } group)
+            else if (component is CanvasGroup { IsRunning: true } group)
                 alpha *= Math.Clamp(group.Alpha, 0, 1);
         }
 
-        for (int i = 0; i < components.Count; i++)
+        foreach (Component component in components)
         {
-            Component component = components[i];
             if (component.IsRunning && (component is Visual || (component is Collider && canvas is not null)))
                 entries.Add(new Entry(component, canvas, alpha, canvas?.SortingOrder ?? ((Visual)component).Order, entries.Count));
         }
 
-        IReadOnlyList<Node> children = node.Children;
-        for (int i = 0; i < children.Count; i++)
+        foreach (Node child in node.ChildSpan)
         {
-            if (children[i].IsActive)
-                Visit(children[i], canvas, alpha);
+            if (child.IsActive)
+                Visit(child, canvas, alpha);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Updrop.Engine;
 
 /// <summary>
@@ -42,6 +44,10 @@ public partial class Node(string name = "") : ISceneItem
 
     public IReadOnlyList<Node> Children => children;
     public IReadOnlyList<Component> Components => components;
+
+    // For walks over the whole tree in every frame, which change nothing on the way.
+    internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
     Node ISceneItem.Node => this;
 
