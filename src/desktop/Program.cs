@@ -2,17 +2,14 @@ namespace Updrop.Desktop;
 
 static class Program
 {
-    static int Main(string[] arguments) => Run(arguments);
-
-    /// <param name="started">Called before the first frame. The benchmark joins the run there.</param>
-    public static int Run(string[] arguments, Action? started = null)
+    static int Main(string[] arguments)
     {
         // Before anything else, since the first frame waits for its pictures.
         SvgPictures.Shared.WarmUp(Path.Combine(Wiring.AssetDirectory, "art"));
         try
         {
             if (CommandLine.Parse(arguments, Console.Out) is { } launch)
-                Play(launch, started);
+                Play(launch);
             return (int)ExitCode.Success;
         }
         catch (LaunchException error)
@@ -27,7 +24,7 @@ static class Program
         }
     }
 
-    static void Play(Launch launch, Action? started)
+    static void Play(Launch launch)
     {
         using var signals = new QuitSignals();
         using var data = new DataFolder(launch.DataDirectory ?? DataFolder.DefaultFor(launch.Options), Terminal.WriteProblem);
@@ -56,7 +53,6 @@ static class Program
         using var window = new GameWindow(display, Terminal.ReportError);
         app.Start(launch.Options.Scene);
         SetIconSoon(window).Forget();
-        started?.Invoke();
         new FrameLoop(app, window, speakers, signals).Run();
     }
 

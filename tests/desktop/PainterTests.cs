@@ -266,6 +266,37 @@ public sealed class PainterTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    /// <summary>
+    /// A lone new text, which is what a tap in play brings, is drawn in memory that the cache reuses, after larger texts have
+    /// left their pixels there; several new texts at once are drawn on all cores, each in a raster of its own.
+    /// </summary>
+    [Fact]
+    public void A_text_drawn_in_reused_memory_has_the_pixels_of_one_drawn_on_its_own_and_costs_a_few_small_objects()
+    {
+        TextRun[] runs =
+        [
+            Score(123456789),
+            new("Ag", 200, FontWeight.SemiBold, Color.Hex(0x00FF00), default, 0, 0),
+            new("+64", 260, FontWeight.ExtraBold, Color.White, Color.Hex(0x203040, 0.5f), 30, 0),
+            Score(7),
+            new("SCORE: 1", 120, FontWeight.ExtraBold, Color.Hex(0xFF8800, 0.7f), Color.Hex(0x0000FF), 0, 15),
+        ];
+        using var together = new OffscreenPainter(108, 192);
+        foreach (var run in runs)
+        {
+            painter.Paint([Backdrop, Text(run, new(50, 900))]);
+            together.Paint([Backdrop, Text(run, new(50, 900)), Text(run with { Text = $"{run.Text}!" }, new(-5000, -5000))]);
+            Assert.True(together.ReadPixels().AsSpan().SequenceEqual(painter.ReadPixels()), $"{run.Text} differs.");
+        }
+
+        TextRun[] scores = [.. Enumerable.Range(1000, 50).Select(Score)];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var score in scores)
+            painter.Paint([Backdrop, Text(score, new(50, 900))]);
+
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / scores.Length, 1, 600);
+    }
+
     [Fact]
     public void The_cache_stays_bounded_and_keeps_what_is_in_use()
     {

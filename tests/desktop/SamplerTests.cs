@@ -36,7 +36,8 @@ public sealed unsafe class SamplerTests : IDisposable
     {
         var random = new Random(7);
         using var raster = Noise(random, 23, 17);
-        using var texture = new Texture(renderer, raster, isSoftware: true);
+        using var scratch = new RasterScratch();
+        using var texture = new Texture(renderer, raster, isSoftware: true, scratch);
         using var padded = Sampler.Pad(raster.Bitmap);
         var tint = new Rgba(250, 128, 40, 200);
         var centre = new Vector2(60.3f, 51.7f);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Updrop.Tests.Engine;
 
 public class InterfaceTests
@@ -94,6 +96,12 @@ public class InterfaceTests
     [InlineData("a <color=#FF0000>red</color> <b>", 900, "a |red| <b>")]
     [InlineData("""x<sprite name="coin">y<sprite name="?">""", 900, """x|items/coin|y<sprite name="?">""")]
     [InlineData("Available in: \n 00:59", 900, "Available in: | 00:59")]
+    [InlineData("<color=#00FF00>one <sprite name=\"coin\"> two</color>three", 900, "one |items/coin| two|three")]
+    [InlineData("<color=#FF0000>a</color><color=#FF0000>b</color> c", 900, "ab| c")]
+    [InlineData("</color>x <color=#GG0000>z</color>", 900, "</color>x <color=#GG0000>z</color>")]
+    [InlineData("abcdefghijklmnop", 40, "abcde|fghijkl|mnop")]
+    [InlineData("\U0001F600\U0001F600\U0001F600\U0001F600\U0001F600\U0001F600\U0001F600\U0001F600", 20,
+        "\U0001F600\U0001F600|\U0001F600\U0001F600|\U0001F600\U0001F600|\U0001F600\U0001F600")]
     public void Text_is_wrapped_and_its_markup_applied(string text, float width, string pieces)
     {
         using var app = TestApp.Empty();
@@ -145,6 +153,29 @@ public class InterfaceTests
             while (true)
                 yield return Wait.Seconds(0.1);
         }
+    }
+
+    /// <summary>A score that changes in every frame costs its runs, which are the textures' keys, and nothing for the layout.</summary>
+    [Theory]
+    [InlineData("SCORE: {0}", false, 1)]
+    [InlineData("<color=#FFCC00>+{0}</color> gold", true, 2)]
+    public void A_new_text_allocates_only_its_runs(string format, bool wraps, int runs)
+    {
+        using var app = TestApp.Empty();
+        Label label = Scene.Add(new Box().Sized(600, 200).With(new Canvas())).Add(new Label(new TextStyle(40) { Wraps = wraps }));
+        string[] texts = [.. Enumerable.Range(1000, 100).Select(score => string.Format(CultureInfo.InvariantCulture, format, score))];
+        label.Text = texts[0];
+        app.App.Draw();
+
+        // The median, since another test that lays out text at the same moment makes the shared pattern allocate a matcher.
+        long[] costs = [.. texts[1..].Select(text =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            label.Text = text;
+            app.App.Draw();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }).Order()];
+        Assert.InRange(costs[costs.Length / 2], 1, 120 * runs);
     }
 
     [Fact]

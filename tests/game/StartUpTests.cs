@@ -34,6 +34,27 @@ public sealed class StartUpTests
         Assert.Equal(1, app.Audio.CountOf(SoundDefine.BGM_GAME));
     }
 
+    [Fact]
+    public void The_start_takes_few_frames_beyond_its_waits()
+    {
+        // Before the services boot, then the loading bar's three steps. Offline, no login and no opening ad add to them.
+        const double WaitsSeconds = 0.1 + 0.5 + 0.5 + 1;
+
+        // The sequence's own steps take a frame each: each service's boot, the login, the scene's load, the screens and the
+        // frame after a wait that ends between two; each background takes two, its answer's and the one whose check sees it.
+        const int OwnFrames = 18;
+
+        using var app = TestApp.Start(new() { BuiltInBackend = new() { HasAds = false } }, app => app.Network.IsReachable = false);
+        int frames = 0;
+        while (QuickAccessGamePlayManager.GameManager?.GetIsInitialized() != true)
+        {
+            app.Step();
+            frames++;
+        }
+
+        Assert.InRange(frames, 0, (int)Math.Round(WaitsSeconds / TestApp.FrameTime) + OwnFrames);
+    }
+
     [Theory]
     [InlineData("<html>Sign in to this network</html>")]
     [InlineData(Refusal)]

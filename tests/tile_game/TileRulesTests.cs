@@ -67,6 +67,52 @@ public class TileRulesTests
         Assert.DoesNotContain("+25", player.App.Texts);
     }
 
+    /// <summary>Popups are taken out of a pool again; each must start afresh, and at the camera's scale of the moment.</summary>
+    [Fact]
+    public void A_popup_shown_again_rises_and_fades_as_the_first_and_stands_as_large_on_a_larger_board()
+    {
+        using var player = TilePlayer.InGame();
+        player.Paint((column, row) => row == 0 && column < 5 ? 0 : LastPair(column, row));
+        var first = Popup(() => player.Tap(2, 0), "+25");
+        var again = Popup(() => player.Tap(0, 18), "+4");
+
+        Assert.Equal(first.Count, again.Count);
+        Assert.All(first.Zip(again), pair =>
+        {
+            Assert.Equal(pair.First.Rise.Y, pair.Second.Rise.Y, 3);
+            Assert.Equal((pair.First.Alpha, pair.First.Size), (pair.Second.Alpha, pair.Second.Size));
+        });
+
+        player.ReachLevel(3);
+        player.App.Run(1);
+        player.Paint(LastPair);
+        var larger = Popup(() => player.Tap(0, 22), "+25");
+        Assert.Equal(first.Select(frame => frame.Alpha), larger.Select(frame => frame.Alpha));
+        Assert.All(larger, frame => Assert.Equal(first[0].Size, frame.Size, 3));
+
+        List<(Vector2 Rise, float Alpha, float Size)> Popup(Action tap, string text)
+        {
+            tap();
+            List<(Vector2, float, float)> frames = [];
+            Vector2? start = null;
+            for (int frame = 0; frame < 90; frame++)
+            {
+                player.App.Step();
+                foreach (var command in player.App.App.Draw())
+                {
+                    if (command.Text is { } run && run.Text == text)
+                    {
+                        start ??= command.Placement.Translation;
+                        frames.Add((command.Placement.Translation - start.Value, command.Tint.A, run.Size));
+                    }
+                }
+            }
+
+            Assert.NotEmpty(frames);
+            return frames;
+        }
+    }
+
     [Fact]
     public void The_group_that_empties_the_board_is_scored_on_its_own()
     {

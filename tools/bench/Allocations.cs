@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using Updrop.Desktop;
+using Updrop.Game;
 using Updrop.Headless;
 
 namespace Updrop.Tools;
@@ -11,6 +13,9 @@ namespace Updrop.Tools;
 static class Allocations
 {
     public const string ChildOption = "--collections";
+
+    // Sets the figures apart from what the game writes on the same output.
+    const string FigurePrefix = "figure ";
 
     const int Width = 540, Height = 960;
     const int FramesOnEachScreen = 600;
@@ -29,7 +34,7 @@ static class Allocations
         }
 
         using (var app = TestApp.InGame())
-            result.Add(("play", Measure(app, painter, () => LivePlayer.DropNextBlock(app.Board))));
+            result.Add(("play", Measure(app, painter, () => DropNextBlock(app.Board))));
 
         using (var player = TilePlayer.InGame())
         {
@@ -45,7 +50,24 @@ static class Allocations
         return [.. result];
     }
 
-    /// <summary>Runs in a fresh process, so that nothing that the benchmark did before counts.</summary>
+    /// <summary>
+    /// Collections of the older generations in a long game, and the real seconds that it took, counted in a fresh process of
+    /// the tools, so that nothing that the benchmark did before counts.
+    /// </summary>
+    public static (double Collections, double RealSeconds) Collections()
+    {
+        string program = Path.ChangeExtension(typeof(Allocations).Assembly.Location, OperatingSystem.IsWindows() ? "exe" : null);
+        Dictionary<string, double> figures = [];
+        foreach (string line in Commands.Run(program, ["bench", ChildOption], patienceSeconds: 3600).Split('\n'))
+        {
+            if (line.StartsWith(FigurePrefix) && line[FigurePrefix.Length..].Split('=', 2) is [var name, var value])
+                figures[name] = double.Parse(value, CultureInfo.InvariantCulture);
+        }
+
+        return (figures["gen1_collections"], figures["gen1_real_seconds"]);
+    }
+
+    /// <summary>The child's part of <see cref="Collections"/>.</summary>
     public static int CountCollections()
     {
         using var painter = new OffscreenPainter(Width, Height);
@@ -61,13 +83,27 @@ static class Allocations
                 app.StartGame();
             }
 
-            LivePlayer.DropNextBlock(app.Board);
+            DropNextBlock(app.Board);
             Frame(app, painter);
         }
 
-        Console.WriteLine($"{LivePlayer.FigurePrefix}gen1_collections={GC.CollectionCount(1) - before}");
-        Console.WriteLine($"{LivePlayer.FigurePrefix}gen1_real_seconds={watch.Elapsed.TotalSeconds:0}");
+        Console.WriteLine($"{FigurePrefix}gen1_collections={GC.CollectionCount(1) - before}");
+        Console.WriteLine($"{FigurePrefix}gen1_real_seconds={watch.Elapsed.TotalSeconds:0}");
         return 0;
+    }
+
+    /// <summary>Like a player who drags each block under the best column as soon as it can be reached.</summary>
+    static void DropNextBlock(Board board)
+    {
+        if (board.Blocks.FirstOrDefault(block => !block.HasPick) is not { } block || !TestApp.IsInReach(block))
+            return;
+
+        Vector2 start = TestApp.ScreenPoint(block);
+        int column = Bot.ChooseColumn(board, block.Type);
+        Vector2 to = start with { X = board.Camera.WorldToScreen(board.GetPosition(new(column, 0))).X };
+        Input.QueuePointer(PointerPhase.Down, start);
+        Input.QueuePointer(PointerPhase.Move, to);
+        Input.QueuePointer(PointerPhase.Up, to);
     }
 
     static double Measure(TestApp app, OffscreenPainter painter, Action move)

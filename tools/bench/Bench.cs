@@ -11,10 +11,6 @@ static class Bench
     {
         switch (arguments)
         {
-            case [LiveRun.ChildOption]:
-                return LivePlayer.Run(playing: false);
-            case [LiveRun.ChildOption, LiveRun.PlayingOption]:
-                return LivePlayer.Run(playing: true);
             case [Allocations.ChildOption]:
                 return Allocations.CountCollections();
             case not []:
@@ -22,9 +18,9 @@ static class Bench
                 return 2;
         }
 
-        // First, while this process has nothing to compile or collect beside it.
+        // First, while the machine has nothing of the benchmark's own to run beside the game.
         var live = LiveRun.Measure();
-        var collections = LiveRun.Child(Allocations.ChildOption);
+        var collections = Allocations.Collections();
         double speedup = HeadlessSpeedup();
         var frames = FrameBench.Measure();
         var allocations = Allocations.Percentile99();
@@ -33,21 +29,16 @@ static class Bench
         double bare = frames.Bare.Median;
         (string Name, double Value)[] figures =
         [
-            ("idle_menu_cpu_percent", live.Figure("idle_menu_cpu_percent")),
-            ("play_cpu_percent", live.Figure("play_cpu_percent")),
-            ("startup_overhead_ms", live.StartupMs - LiveRun.DeliberateWaitsMs),
-            ("peak_rss_mb", live.Figure("peak_rss_mb")),
+            .. live?.Targets ?? [],
             ("repaint_ratio", frames.Repainted.Median / bare),
             ("cascade_p99_ratio", frames.Cascades.Percentile(99) / bare),
             ("copy_floor_ms", frames.Copy.Median),
             ("alloc_p99_bytes", allocations.Max(screen => screen.Bytes)),
-            ("gen1_collections", collections.Figure("gen1_collections")),
+            ("gen1_collections", collections.Collections),
             ("headless_speedup", speedup),
             ("tile_tap_growth", largeTap / smallTap),
 
-            ("startup_ms", live.StartupMs),
-            ("startup_waits_ms", LiveRun.DeliberateWaitsMs),
-            ("longest_live_frame_ms", live.Figure("longest_live_frame_ms")),
+            .. live?.Details ?? [],
             ("bare_median_ms", bare),
             ("bare_p99_ms", frames.Bare.Percentile(99)),
             ("frame_median_ms", frames.FullBoard.Median),
@@ -56,11 +47,12 @@ static class Bench
             ("cascade_median_ms", frames.Cascades.Median),
             ("cascade_p99_ms", frames.Cascades.Percentile(99)),
             .. allocations.Select(screen => ($"alloc_p99_bytes_{screen.Screen}", screen.Bytes)),
-            ("gen1_real_seconds", collections.Figure("gen1_real_seconds")),
+            ("gen1_real_seconds", collections.RealSeconds),
             ("tile_tap_level_0_ms", smallTap),
             ("tile_tap_level_10_ms", largeTap),
         ];
-        Console.WriteLine($"renderer={live.Figures["renderer"]}");
+        if (live is not null)
+            Console.WriteLine($"renderer={live.Renderer}");
         foreach ((string name, double value) in figures)
             Console.WriteLine($"{name}={value.ToString(value < 100 ? "0.###" : "0", CultureInfo.InvariantCulture)}");
         return 0;

@@ -1,150 +1,113 @@
 using System.Diagnostics;
-using SDL;
-using Updrop.Game;
-using Updrop.Headless;
-using Updrop.Screens;
-using Updrop.Sdk;
-using static SDL.SDL3;
 
 namespace Updrop.Tools;
 
 /// <summary>
-/// The child process of a <see cref="LiveRun"/>: it runs the desktop program, waits for the main menu, and then, if asked,
-/// leaves the menu alone for a while and plays. It reports its figures as <c>name=value</c> lines on standard output.
+/// A player at a <see cref="LiveGame"/> that has just started: it closes the opening ad and the first gift, leaves the main
+/// menu alone for a while, and then plays, turning down whatever ad or offer comes up. It does what the window test does.
 /// </summary>
-sealed class LivePlayer
+sealed class LivePlayer(LiveGame game)
 {
-    public const string MenuIsUp = "The main menu is up.";
-
-    // Sets the figures apart from what the game writes on the same output.
-    public const string FigurePrefix = "figure ";
-
-    // For each thing that it waits for.
-    const double PatienceSeconds = 60;
-
-    // Long enough for the menu's entrance and the closed ad's exit to be over.
+    // Long enough for the menu's entrance and the closed popup's exit to be over.
     const double SettleSeconds = 3;
     const double IdleSeconds = 10, PlaySeconds = 30;
 
-    readonly Process process = Process.GetCurrentProcess();
-    double longestFrame;
+    // A person drops a few pets a second at most.
+    const double SecondsBetweenDrops = 0.4;
+    const int MillisecondsBetweenLooks = 100;
 
-    public static int Run(bool playing)
+    // Where each kind of pet goes: one column for each, so that sorting them scores, on a board of any width.
+    static readonly Dictionary<string, int> ColumnOf = new()
     {
-        var player = new LivePlayer();
-        Task? visit = null;
-        using var data = new TempFolder();
-        int exitCode = Desktop.Program.Run(["--data-dir", data.Path, "--seed", "1"], () => visit = player.Visit(playing));
-        if (exitCode != 0 || visit is not { IsCompleted: true })
-            return 1;
+        ["heart_pet"] = 20,
+        ["spots_pet"] = 180,
+        ["zigzag_pet"] = 255,
+        ["star_pet"] = 360,
+        ["mask_pet"] = 520,
+    };
 
-        visit.GetAwaiter().GetResult();
-        if (playing)
-        {
-            Report("peak_rss_mb", player.process.PeakWorkingSet64 / (1024.0 * 1024));
-            Report("longest_live_frame_ms", player.longestFrame * 1000);
-        }
+    enum Where { Other, Menu, Board, GameOver }
 
-        return 0;
+    public double IdleCpuPercent { get; private set; }
+
+    public double PlayCpuPercent { get; private set; }
+
+    /// <summary>The pets dragged to a column while the play was measured; none would mean that it measured a board left alone.</summary>
+    public int Drops { get; private set; }
+
+    public void Play()
+    {
+        game.Until(() => game.Saw("ad_card", "close_ad"), "the opening ad");
+        game.Press("close_ad");
+        game.Until(() => game.Saw("popup", "close_offer"), "the first gift");
+        game.Press("close_offer");
+        game.Until(() => FindScreen() == Where.Menu, "the main menu alone");
+
+        Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+        IdleCpuPercent = CpuPercent(() => Thread.Sleep(TimeSpan.FromSeconds(IdleSeconds)));
+        if (FindScreen() != Where.Menu)
+            throw new InvalidOperationException("Something came up over the main menu while it was measured.");
+
+        game.Until(() => GoToBoard() == Where.Board, "a game");
+        PlayCpuPercent = CpuPercent(KeepPlaying);
+        if (Drops == 0)
+            throw new InvalidOperationException("The player found no pet to drag.");
     }
 
-    static void Report(string name, object value) => Console.WriteLine($"{FigurePrefix}{name}={value}");
-
-    async Task Visit(bool playing)
+    /// <summary>The game's processor time while something else goes on, in percent of one core.</summary>
+    double CpuPercent(Action meanwhile)
     {
-        try
-        {
-            await Until(() => QuickAccessGamePlayManager.GameManager?.GetIsInitialized() == true);
-            await Until(() => Scene.Find<GUILongLoading>() is not { available: true });
-
-            // By the next frame, this one has been shown.
-            await Async.NextFrame();
-            Console.WriteLine(MenuIsUp);
-            if (!playing)
-                return;
-
-            Report("renderer", RendererName());
-            longestFrame = 0;
-            await Tap(() => Scene.FindNamed("Close ad"));
-            await Tap(() => Scene.Find<AdsFirstRewardPopup>()?._closeButton);
-            await Until(() => Scene.Find<GUIMainMenu>()?._playButton is { } button && TestApp.IsInReach(button));
-            await Wait(SettleSeconds, () => { });
-            Report("idle_menu_cpu_percent", await CpuPercent(IdleSeconds, () => { }));
-
-            await Tap(() => Scene.Find<GUIMainMenu>()?._playButton);
-            await Until(() => QuickAccessGamePlayManager.GameManager.IsGameRunning);
-            Board board = QuickAccessGamePlayManager.GameManager.BoardGame;
-            Report("play_cpu_percent", await CpuPercent(PlaySeconds, () => DropNextBlock(board)));
-        }
-        finally
-        {
-            App.Current.Quit();
-        }
-    }
-
-    static unsafe string RendererName()
-    {
-        using var windows = SDL_GetWindows();
-        return windows is { Count: > 0 } ? SDL_GetRendererName(SDL_GetRenderer(windows[0])) ?? "" : "";
-    }
-
-    /// <summary>The time that every thread of the process spent on a processor, in percent of one core.</summary>
-    async Task<double> CpuPercent(double seconds, Action eachFrame)
-    {
-        process.Refresh();
-        TimeSpan before = process.TotalProcessorTime;
+        TimeSpan before = game.ProcessorTime;
         var watch = Stopwatch.StartNew();
-        await Wait(seconds, eachFrame);
-        process.Refresh();
-        return (process.TotalProcessorTime - before) / watch.Elapsed * 100;
+        meanwhile();
+        return (game.ProcessorTime - before) / watch.Elapsed * 100;
     }
 
-    async Task Wait(double seconds, Action eachFrame)
+    void KeepPlaying()
     {
-        double end = Clock.RealTime + seconds;
-        while (Clock.RealTime < end)
+        var watch = Stopwatch.StartNew();
+        double nextDrop = 0;
+        while (watch.Elapsed.TotalSeconds < PlaySeconds)
         {
-            await NextFrame();
-            eachFrame();
+            if (GoToBoard() == Where.Board && watch.Elapsed.TotalSeconds >= nextDrop && PetOnTheStrip() is var (kind, point))
+            {
+                game.Drag(point, ColumnOf[kind]);
+                Drops++;
+                nextDrop = watch.Elapsed.TotalSeconds + SecondsBetweenDrops;
+            }
+
+            Thread.Sleep(MillisecondsBetweenLooks);
         }
     }
 
-    /// <summary>Like a player who drags each block under the best column as soon as it can be reached.</summary>
-    public static void DropNextBlock(Board board)
+    /// <summary>Takes a step towards the board, and says where the game was.</summary>
+    Where GoToBoard()
     {
-        if (board.Blocks.FirstOrDefault(block => !block.HasPick) is not { } block || !TestApp.IsInReach(block))
-            return;
-
-        Vector2 start = TestApp.ScreenPoint(block);
-        int column = Bot.ChooseColumn(board, block.Type);
-        Vector2 to = start with { X = board.Camera.WorldToScreen(board.GetPosition(new(column, 0))).X };
-        Input.QueuePointer(PointerPhase.Down, start);
-        Input.QueuePointer(PointerPhase.Move, to);
-        Input.QueuePointer(PointerPhase.Up, to);
+        var screen = FindScreen();
+        if (screen == Where.Menu)
+            game.Press("play");
+        else if (screen == Where.GameOver)
+            game.Press("home");
+        return screen;
     }
 
-    async Task Tap(Func<ISceneItem?> find)
+    /// <summary>Looks, and names the screen. An ad or an offer that has come up, whenever that may be, is turned down.</summary>
+    Where FindScreen()
     {
-        await Until(() => find() is { } item && TestApp.IsInReach(item));
-        Vector2 point = TestApp.ScreenPoint(find()!);
-        Input.QueuePointer(PointerPhase.Down, point);
-        Input.QueuePointer(PointerPhase.Up, point);
+        game.Look();
+        if (game.Saw("ad_card", "close_ad"))
+            game.Press("close_ad");
+        else if (game.Saw("score_plate", "home"))
+            return Where.GameOver;
+        else if (game.Saw("popup", "close_offer"))
+            game.Press("close_offer");
+        else if (game.Saw("play", "pets"))
+            return Where.Menu;
+        else if (game.Saw("board"))
+            return Where.Board;
+        return Where.Other;
     }
 
-    async Task Until(Func<bool> condition)
-    {
-        double end = Clock.RealTime + PatienceSeconds;
-        while (!condition())
-        {
-            await NextFrame();
-            if (Clock.RealTime > end)
-                throw new TimeoutException("The game did not get as far as it should.");
-        }
-    }
-
-    async Task NextFrame()
-    {
-        await Async.NextFrame();
-        longestFrame = Math.Max(longestFrame, Clock.RealDelta);
-    }
+    (string Kind, (int X, int Y) Point)? PetOnTheStrip() =>
+        ColumnOf.Keys.FirstOrDefault(name => game.Saw(name)) is { } kind ? (kind, game.Seen[kind]) : null;
 }

@@ -19,8 +19,21 @@ public sealed class Fonts : ITextMetrics
 
     public float Measure(ReadOnlySpan<char> text, FontWeight weight) => Measuring(weight).MeasureText(text) / MeasuringSize;
 
-    /// <summary>A font of the given size in pixels, for the caller to dispose.</summary>
-    internal SKFont Create(FontWeight weight, float size) => Create(Measuring(weight).Typeface, size);
+    // Texts are rasterised on several threads at once; each keeps a font of each weight and only changes its size.
+    [ThreadStatic]
+    static SKFont? semiBoldOfThisThread, extraBoldOfThisThread;
+
+    /// <summary>
+    /// This thread's font of the given size in pixels. It stays the caller's until the thread asks for a font again, and it is
+    /// never disposed.
+    /// </summary>
+    internal SKFont OfThisThread(FontWeight weight, float size)
+    {
+        ref SKFont? font = ref weight == FontWeight.ExtraBold ? ref extraBoldOfThisThread : ref semiBoldOfThisThread;
+        font ??= Create(Measuring(weight).Typeface, size);
+        font.Size = size;
+        return font;
+    }
 
     SKFont Measuring(FontWeight weight) => weight == FontWeight.ExtraBold ? extraBold : semiBold;
 

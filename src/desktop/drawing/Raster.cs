@@ -9,11 +9,16 @@ sealed class Raster : IDisposable
     /// <summary>The longest side that every graphics card accepts.</summary>
     public const int MaxSide = 4096;
 
+    readonly bool isBorrowed;
+
     public Raster(int width, int height)
     {
         Bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
         Bitmap.Erase(SKColors.Transparent);
     }
+
+    /// <summary>A raster over a bitmap that someone else keeps and disposes.</summary>
+    public Raster(SKBitmap borrowed) => (Bitmap, isBorrowed) = (borrowed, true);
 
     public SKBitmap Bitmap { get; }
 
@@ -30,5 +35,9 @@ sealed class Raster : IDisposable
         return copy;
     }
 
-    public void Dispose() => Bitmap.Dispose();
+    public void Dispose()
+    {
+        if (!isBorrowed)
+            Bitmap.Dispose();
+    }
 }

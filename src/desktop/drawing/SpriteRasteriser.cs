@@ -20,17 +20,36 @@ static class SpriteRasteriser
         var slice = sprite.Slice;
         marginScale = Math.Min(marginScale, Math.Min(width / (slice.Left + slice.Right), height / (slice.Top + slice.Bottom)));
 
-        var patches =
-            from row in Bands(sprite.Size.Y, slice.Top, slice.Bottom, height, marginScale)
-            from column in Bands(sprite.Size.X, slice.Left, slice.Right, width, marginScale)
-            select (row, column);
+        Span<Band> rows = stackalloc Band[3], columns = stackalloc Band[3];
+        rows = rows[..Bands(rows, sprite.Size.Y, slice.Top, slice.Bottom, height, marginScale)];
+        columns = columns[..Bands(columns, sprite.Size.X, slice.Left, slice.Right, width, marginScale)];
 
+        // A picture of one strip, which is what play makes after a tap, is drawn here: a parallel loop would cost more.
         int stripHeight = PixelsInAStrip / width;
-        Parallel.For(0, (height + stripHeight - 1) / stripHeight, strip =>
+        int strips = (height + stripHeight - 1) / stripHeight;
+        if (strips == 1)
+            DrawStrip(raster, SKRect.Create(0, 0, width, stripHeight), picture, grid, sprite, rows, columns);
+        else
+            DrawStrips(raster, strips, stripHeight, picture, grid, sprite, rows.ToArray(), columns.ToArray());
+
+        return raster;
+    }
+
+    // Apart, since its closure would otherwise be made for every picture.
+    static void DrawStrips(
+        Raster raster, int strips, int stripHeight, SKPicture? picture, SKImage? grid, Sprite sprite, Band[] rows, Band[] columns) =>
+        Parallel.For(0, strips, strip => DrawStrip(
+            raster, SKRect.Create(0, strip * stripHeight, raster.Bitmap.Width, stripHeight), picture, grid, sprite, rows, columns));
+
+    static void DrawStrip(
+        Raster raster, SKRect strip, SKPicture? picture, SKImage? grid, Sprite sprite, ReadOnlySpan<Band> rows,
+        ReadOnlySpan<Band> columns)
+    {
+        using var canvas = new SKCanvas(raster.Bitmap);
+        canvas.ClipRect(strip);
+        foreach (var row in rows)
         {
-            using var canvas = new SKCanvas(raster.Bitmap);
-            canvas.ClipRect(SKRect.Create(0, strip * stripHeight, width, stripHeight));
-            foreach (var (row, column) in patches)
+            foreach (var column in columns)
             {
                 // The whole picture is drawn through each patch, and patches meet on pixel edges, so no seam can show.
                 canvas.Save();
@@ -44,26 +63,31 @@ static class SpriteRasteriser
                     canvas.DrawImage(grid, SKRect.Create(sprite.Size.X, sprite.Size.Y), Smooth);
                 canvas.Restore();
             }
-        });
-
-        return raster;
+        }
     }
 
     /// <summary>Cuts one axis into its two margins and the middle, leaving out those that get no pixel.</summary>
-    static IEnumerable<Band> Bands(float sourceLength, float before, float after, int length, float marginScale)
+    /// <returns>How many bands there are.</returns>
+    static int Bands(Span<Band> bands, float sourceLength, float before, float after, int length, float marginScale)
     {
         int middleStart = PixelRect.Round(before * marginScale);
         int middleEnd = Math.Max(middleStart, length - PixelRect.Round(after * marginScale));
 
         // Margins that meet leave nothing to stretch, so a sliver between them stands in.
         float middleLength = Math.Max(sourceLength - before - after, 0.5f);
-        Band[] bands =
+        int count = 0;
+        foreach (var band in (ReadOnlySpan<Band>)
         [
             new(0, before, 0, middleStart),
             new(before, middleLength, middleStart, middleEnd),
             new(sourceLength - after, after, middleEnd, length),
-        ];
-        return bands.Where(band => band.End > band.Start);
+        ])
+        {
+            if (band.End > band.Start)
+                bands[count++] = band;
+        }
+
+        return count;
     }
 
     static SKImage ToImage(Sprite sprite)

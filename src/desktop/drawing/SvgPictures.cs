@@ -12,10 +12,16 @@ sealed class SvgPictures
 
     readonly ConcurrentDictionary<string, Lazy<SKPicture>> pictures = new();
 
+    // By the path as asked for, so that a picture made again after a tap costs no full path.
+    readonly ConcurrentDictionary<string, Lazy<SKPicture>> asAsked = new();
+
     public static SvgPictures Shared { get; } = new();
 
     /// <exception cref="AssetException">The file is missing or malformed.</exception>
-    public SKPicture this[string path] => pictures.GetOrAdd(Path.GetFullPath(path), file => new(() => Parse(file))).Value;
+    public SKPicture this[string path] =>
+        (asAsked.TryGetValue(path, out var picture) ? picture : asAsked[path] = ByFullPath(path)).Value;
+
+    Lazy<SKPicture> ByFullPath(string path) => pictures.GetOrAdd(Path.GetFullPath(path), file => new(() => Parse(file)));
 
     /// <summary>
     /// Parses a folder's files on other threads: the first one takes 200 ms, and any other could cost a frame. The first file

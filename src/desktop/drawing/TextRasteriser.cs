@@ -4,10 +4,15 @@ namespace Updrop.Desktop;
 
 static class TextRasteriser
 {
+    // A tap in play makes a text or two; each thread keeps its paints, which only ever differ in colour and width.
+    [ThreadStatic]
+    static SKPaint? fillOfThisThread, outlineOfThisThread, fadeOfThisThread;
+
     /// <param name="scale">Pixels for each screen unit.</param>
-    public static Raster Rasterise(TextRun run, float scale)
+    /// <param name="scratch">Memory to draw in, for a raster that is used up before the next text is rasterised.</param>
+    public static Raster Rasterise(TextRun run, float scale, RasterScratch? scratch = null)
     {
-        using var font = Fonts.Shared.Create(run.Weight, run.Size * scale);
+        var font = Fonts.Shared.OfThisThread(run.Weight, run.Size * scale);
         using var glyphs = font.GetTextPath(run.Text, SKPoint.Empty);
         float outline = run.OutlineWidth * scale;
         float drop = run.ShadowDrop * scale;
@@ -16,34 +21,45 @@ static class TextRasteriser
         var ink = SKRect.Inflate(glyphs.Bounds, outline + 1, outline + 1);
         ink.Bottom += drop;
         var box = SKRectI.Ceiling(ink, outwards: true);
-        var raster = new Raster(Math.Min(box.Width, Raster.MaxSide), Math.Min(box.Height, Raster.MaxSide))
+        int width = Math.Min(box.Width, Raster.MaxSide), height = Math.Min(box.Height, Raster.MaxSide);
+        Vector2 offset = new(box.Left, box.Top);
+        if (scratch is null || (long)width * height > RasterScratch.LargestArea)
         {
-            Offset = new(box.Left, box.Top),
-        };
+            var raster = new Raster(width, height) { Offset = offset };
+            using var canvas = new SKCanvas(raster.Bitmap);
+            Draw(canvas, run, glyphs, box, outline, drop);
+            return raster;
+        }
 
-        using var canvas = new SKCanvas(raster.Bitmap);
+        Draw(scratch.Canvas(width, height), run, glyphs, box, outline, drop);
+        return scratch.Result(width, height, offset);
+    }
+
+    static void Draw(SKCanvas canvas, TextRun run, SKPath glyphs, SKRectI box, float outline, float drop)
+    {
         canvas.Translate(-box.Left, -box.Top);
         if (outline > 0 || drop > 0)
             DrawOutline(canvas, glyphs, Rgba.From(run.OutlineColor).ToSkia(), outline, drop);
 
-        using var fill = new SKPaint { IsAntialias = true, Color = Rgba.From(run.Color).ToSkia() };
+        var fill = fillOfThisThread ??= new() { IsAntialias = true };
+        fill.Color = Rgba.From(run.Color).ToSkia();
         canvas.DrawPath(glyphs, fill);
-        return raster;
     }
 
     static void DrawOutline(SKCanvas canvas, SKPath glyphs, SKColor color, float width, float drop)
     {
-        using var paint = new SKPaint
+        var paint = outlineOfThisThread ??= new()
         {
             IsAntialias = true,
-            Color = color.WithAlpha(byte.MaxValue),
             Style = SKPaintStyle.StrokeAndFill,
-            StrokeWidth = 2 * width,
             StrokeJoin = SKStrokeJoin.Round,
         };
+        paint.Color = color.WithAlpha(byte.MaxValue);
+        paint.StrokeWidth = 2 * width;
 
         // Outline and shadow are faded as one layer, or a translucent colour would be darker where they overlap.
-        using var fade = new SKPaint { Color = color };
+        var fade = fadeOfThisThread ??= new();
+        fade.Color = color;
         canvas.SaveLayer(fade);
         canvas.DrawPath(glyphs, paint);
         if (drop > 0)

@@ -21,7 +21,8 @@ sealed unsafe class Texture : IDisposable
     long lastTintFrame = -1, tintedFrame;
 
     /// <param name="charge">Told of the bytes that a tinted copy holds once it is made.</param>
-    public Texture(SDL_Renderer* renderer, Raster raster, bool isSoftware, Action<long>? charge = null)
+    /// <param name="scratch">Holds the straight-alpha copy that a software texture is uploaded from.</param>
+    public Texture(SDL_Renderer* renderer, Raster raster, bool isSoftware, RasterScratch scratch, Action<long>? charge = null)
     {
         this.charge = charge;
         var bitmap = raster.Bitmap;
@@ -32,7 +33,7 @@ sealed unsafe class Texture : IDisposable
         Bytes = bitmap.ByteCount * (isSoftware ? 2L : 1);
         premultiplied = isSoftware ? Sampler.Pad(bitmap) : null;
 
-        using var straight = isSoftware && !IsOpaque ? raster.WithStraightAlpha() : null;
+        var straight = isSoftware && !IsOpaque ? scratch.Straight(raster) : null;
         texture = Upload(straight ?? bitmap);
         SDL_SetTextureBlendMode(texture, IsOpaque ? SDL_BlendMode.SDL_BLENDMODE_NONE : SDL_BlendMode.SDL_BLENDMODE_BLEND);
     }

@@ -11,9 +11,14 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> repor
     // Charged on top of the pixels, which also bounds the number of tiny textures.
     const int OverheadBytes = 1024;
 
-    readonly Dictionary<TextureKey, LinkedListNode<Entry>> entries = [];
+    // Room for many screens' textures from the start, so that the table does not grow in a frame of play.
+    const int ExpectedTextures = 1024;
+
+    readonly Dictionary<TextureKey, LinkedListNode<Entry>> entries = new(ExpectedTextures);
     readonly LinkedList<Entry> oldestFirst = [];
     readonly HashSet<TextureKey> missing = [];
+    readonly List<TextureKey> making = [];
+    readonly RasterScratch scratch = new();
     Action<long>? chargeCopy;
     float scale;
     long budget;
@@ -28,7 +33,7 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> repor
 
     public void Reset(Viewport viewport)
     {
-        Dispose();
+        DropAll();
         scale = viewport.Scale.X;
         budget = BudgetInScreens * (long)viewport.Area.Width * viewport.Area.Height * sizeof(uint);
     }
@@ -55,19 +60,20 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> repor
             return;
 
         chargeCopy ??= bytes => Bytes += bytes;
-        TextureKey[] keys = [.. missing];
+        making.AddRange(missing);
         missing.Clear();
-        foreach (var (key, raster, error) in RasteriseAll(keys))
+        try
         {
-            using (raster)
-            {
-                if (error is not null)
-                    reportError(error);
-
-                var texture = new Texture(renderer, raster, Sdl.IsSoftware(renderer), chargeCopy);
-                entries[key] = oldestFirst.AddLast(new Entry(key, texture, frame));
-                Bytes += texture.Bytes + OverheadBytes;
-            }
+            // A lone texture, which is what a frame in play mostly asks for, is made here, without the cost of a parallel loop.
+            if (making.Count == 1)
+                Keep(Rasterise(making[0], scale, scratch));
+            else
+                foreach (var outcome in RasteriseAll(making, scale))
+                    Keep(outcome);
+        }
+        finally
+        {
+            making.Clear();
         }
     }
 
@@ -81,23 +87,44 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> repor
 
     public void Dispose()
     {
+        DropAll();
+        scratch.Dispose();
+    }
+
+    void DropAll()
+    {
         while (oldestFirst.Count > 0)
             DropOldest();
     }
 
-    Outcome[] RasteriseAll(TextureKey[] keys)
+    static Outcome[] RasteriseAll(List<TextureKey> keys, float scale)
     {
-        var outcomes = new Outcome[keys.Length];
-        Parallel.For(0, keys.Length, i => outcomes[i] = Rasterise(keys[i]));
+        var outcomes = new Outcome[keys.Count];
+        Parallel.For(0, keys.Count, i => outcomes[i] = Rasterise(keys[i], scale));
         return outcomes;
     }
 
-    Outcome Rasterise(TextureKey key)
+    void Keep(Outcome outcome)
+    {
+        var (key, raster, error) = outcome;
+        using (raster)
+        {
+            if (error is not null)
+                reportError(error);
+
+            var texture = new Texture(renderer, raster, Sdl.IsSoftware(renderer), scratch, chargeCopy);
+            entries[key] = oldestFirst.AddLast(new Entry(key, texture, frame));
+            Bytes += texture.Bytes + OverheadBytes;
+        }
+    }
+
+    /// <param name="scratch">For a raster that is made into a texture before the next is rasterised.</param>
+    static Outcome Rasterise(TextureKey key, float scale, RasterScratch? scratch = null)
     {
         try
         {
             return new(key, key.Sprite is null
-                ? TextRasteriser.Rasterise(key.Text!, scale)
+                ? TextRasteriser.Rasterise(key.Text!, scale, scratch)
                 : SpriteRasteriser.Rasterise(key.Sprite, key.Width, key.Height, key.SliceScale * scale));
         }
         catch (AssetException error)

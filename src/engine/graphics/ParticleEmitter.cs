@@ -89,6 +89,12 @@ public sealed class ParticleEmitter(ParticleStyle style) : Visual
         }
     }
 
+    /// <summary>
+    /// Makes room now for the particles of so many emitters like this one bursting at once, so that the moment which sets them
+    /// off, such as a tap, allocates nothing for them.
+    /// </summary>
+    public void ReserveRoom(int emitters) => SpareLists<Particle>.Stock(emitters, style.Burst);
+
     IEnumerable<ParticleEmitter> Reach(bool withChildren) => withChildren ? Node.FindAll<ParticleEmitter>() : [this];
 
     void Begin()

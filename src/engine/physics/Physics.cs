@@ -11,8 +11,11 @@ public static class Physics
     static readonly PerRun<Dictionary<Collider, Rect>> filed = new(() => []);
     static readonly PerRun<HashSet<Collider>> stale = new(() => []);
 
-    // An emptied cell leaves the grid, and its list serves the next one, so that moving allocates nothing.
-    static readonly PerRun<Stack<List<Collider>>> spareLists = new(() => []);
+    // An emptied cell leaves the grid, and its list serves the next one, so that moving allocates nothing. The stack has room
+    // for the cells of a large board from the start, since a board that empties gives back more of them than ever before.
+    const int ExpectedSpareCells = 1024;
+
+    static readonly PerRun<Stack<List<Collider>>> spareLists = new(() => new(ExpectedSpareCells));
 
     /// <summary>Of the colliders that a circle touches, the one whose centre is nearest. Radius 0 asks about a point.</summary>
     public static Collider? OverlapCircle(Vector2 centre, float radius, int layerMask = AllLayers)

@@ -61,16 +61,7 @@ public abstract class Component : ISceneItem
     public Routine StartRoutine(IEnumerable<Wait> steps) => Routine.Start(steps, this);
 
     /// <summary>An owned routine that makes one call after some seconds of game time.</summary>
-    public Routine CallAfter(double seconds, Action action)
-    {
-        return StartRoutine(Steps());
-
-        IEnumerable<Wait> Steps()
-        {
-            yield return Wait.Seconds(seconds);
-            action();
-        }
-    }
+    public Routine CallAfter(double seconds, Action action) => StartRoutine(new DelayedCall(seconds, action));
 
     public void StopRoutines() => RoutineTerm++;
 

@@ -6,9 +6,13 @@ namespace Updrop.Engine;
 /// <summary>Makes the per-frame calls of <see cref="Component"/>, in the order in which the components started running.</summary>
 static class LifeCycle
 {
-    static readonly PerRun<Queue<Component>> newcomers = new(() => []);
-    static readonly PerRun<List<Component>> updating = new(() => []);
-    static readonly PerRun<Queue<ISceneItem>> doomed = new(() => []);
+    // Room for a busy scene from the start: a tap that wakes or ends more components than ever before would otherwise grow
+    // these in the middle of play.
+    const int ExpectedNewcomers = 256, ExpectedUpdating = 1024, ExpectedDoomed = 256;
+
+    static readonly PerRun<Queue<Component>> newcomers = new(() => new(ExpectedNewcomers));
+    static readonly PerRun<List<Component>> updating = new(() => new(ExpectedUpdating));
+    static readonly PerRun<Queue<ISceneItem>> doomed = new(() => new(ExpectedDoomed));
     static readonly PerRun<Dictionary<Type, bool>> typeUpdates = new(() => []);
 
     public static void Schedule(Component component)

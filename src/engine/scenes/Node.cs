@@ -8,6 +8,8 @@ namespace Updrop.Engine;
 /// </summary>
 public partial class Node(string name = "") : ISceneItem
 {
+    const int ExpectedAtTheTop = 256;
+
     readonly List<Node> children = [];
     readonly List<Component> components = [];
     Node? parent;
@@ -122,7 +124,14 @@ public partial class Node(string name = "") : ISceneItem
 
     public override string ToString() => Name;
 
-    internal static Node NewSceneRoot() => new() { isSceneRoot = true, IsActive = true };
+    // The root holds every free object, such as the explosions that a tap sets loose, so it has room for many from the start
+    // and does not grow its list in the middle of play.
+    internal static Node NewSceneRoot()
+    {
+        var root = new Node { isSceneRoot = true, IsActive = true };
+        root.children.Capacity = ExpectedAtTheTop;
+        return root;
+    }
 
     /// <summary>Adds several trees as one, so that their creation callbacks already find each other.</summary>
     internal void Adopt(IEnumerable<ISceneItem> items)

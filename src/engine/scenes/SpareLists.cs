@@ -18,4 +18,15 @@ static class SpareLists<T>
         list.Clear();
         spares.Value.Push(list);
     }
+
+    /// <summary>Makes sure that so many lists of at least that capacity are spare, ahead of a moment that will take them.</summary>
+    public static void Stock(int lists, int capacity)
+    {
+        Stack<List<T>> stack = spares.Value;
+        foreach (List<T> spare in stack)
+            spare.EnsureCapacity(capacity);
+
+        while (stack.Count < lists)
+            stack.Push(new List<T>(capacity));
+    }
 }

@@ -31,13 +31,30 @@ public static class Prefs
 
     public static string GetString(string key, string fallback = "") => Get(key, fallback);
 
-    public static void SetInt(string key, int value) => Change(all => all[key] = value);
+    // Without a closure: a game sets a best score or a balance after many taps.
+    public static void SetInt(string key, int value)
+    {
+        values.Value[key] = value;
+        WriteSoon();
+    }
 
-    public static void SetString(string key, string value) => Change(all => all[key] = value);
+    public static void SetString(string key, string value)
+    {
+        values.Value[key] = value;
+        WriteSoon();
+    }
 
-    public static void Delete(string key) => Change(all => all.Remove(key));
+    public static void Delete(string key)
+    {
+        values.Value.Remove(key);
+        WriteSoon();
+    }
 
-    public static void DeleteAll() => Change(all => all.Clear());
+    public static void DeleteAll()
+    {
+        values.Value.Clear();
+        WriteSoon();
+    }
 
     /// <summary>
     /// Writes what is pending now. If that fails it stays pending, and only the first failure in a row is reported.
@@ -79,9 +96,8 @@ public static class Prefs
     static T Get<T>(string key, T fallback) =>
         values.Value[key] is JsonValue value && value.TryGetValue(out T? found) ? found : fallback;
 
-    static void Change(Action<JsonObject> change)
+    static void WriteSoon()
     {
-        change(values.Value);
         if (pendingWrite.Value is not { IsRunning: true })
             pendingWrite.Value = Routine.Start(WriteUntilDone());
     }

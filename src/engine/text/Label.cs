@@ -39,7 +39,8 @@ public sealed class Label(TextStyle style, string? text = "") : Visual
         var wanted = (Text, Style, Room: LocalBounds.Size, Color: Color.WithAlpha(1), unitScale);
         if (block is null || wanted != laidOutFor)
         {
-            block = new TextBlock(Markup.Parse(Text ?? "", wanted.Color, Sprites), Style, wanted.Room, unitScale);
+            block ??= new TextBlock();
+            block.LayOut(Text ?? "", wanted.Color, Sprites, Style, wanted.Room, unitScale);
             laidOutFor = wanted;
         }
 

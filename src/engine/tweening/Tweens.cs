@@ -38,8 +38,7 @@ public static class Tweens
     public static Tween TweenAlpha(this CanvasGroup group, float to, float duration) =>
         Value(group, () => group.Alpha, alpha => group.Alpha = alpha, to, duration);
 
-    public static Tween TweenAlpha(this Visual visual, float to, float duration) =>
-        Value(visual, () => visual.Color.A, alpha => visual.Color = visual.Color.WithAlpha(alpha), to, duration);
+    public static Tween TweenAlpha(this Visual visual, float to, float duration) => new AlphaTween(visual, to, duration);
 
     internal static void Add(Tween tween) => running.Value.Add(tween);
 

@@ -4,6 +4,7 @@ namespace Updrop.TileGame;
 static class BoardTemplates
 {
     const int BorderOrder = -2, RimOrder = -1, ExplosionOrder = 1, PopupOrder = 2;
+    const float PopupSize = 84;
 
     public static void Register()
     {
@@ -55,10 +56,14 @@ static class BoardTemplates
 
     static Node Border() => new Node().With(new SpriteRenderer { IsFlat = true, Color = Palette.Page, Order = BorderOrder });
 
-    static Node ScorePopup()
+    static Node ScorePopup() =>
+        new Node(Names.ScorePopup).With(new Label(PopupStyle(null)) { Order = PopupOrder }, new FloatAway(PopupStyle));
+
+    // The same size on screen, however far the camera has pulled back. A style that still fits is kept, so that a popup taken
+    // out again makes none.
+    static TextStyle PopupStyle(TextStyle? now)
     {
-        // The same size on screen, however far the camera has pulled back.
-        var style = new TextStyle(84 / Camera.Main!.UnitScale) { OutlineColor = Palette.Well, OutlineWidth = 0.12f };
-        return new Node(Names.ScorePopup).With(new Label(style) { Order = PopupOrder }, new FloatAway());
+        float size = PopupSize / Camera.Main!.UnitScale;
+        return now?.Size == size ? now : new(size) { OutlineColor = Palette.Well, OutlineWidth = 0.12f };
     }
 }

@@ -28,7 +28,10 @@ public sealed class CreateTiles : Component
         camera.HalfHeight = Math.Max(rows / 2, columns) + 1;
         camera.Node.Position = new(-borderAddXPosition, 0, -CameraDistance);
 
-        BuildColumns();
+        Node lastTile = BuildColumns();
+
+        // A tap may set off every tile's explosion at once: the room for their particles is made with the board, not then.
+        lastTile.Child(Names.Explosion)?.Get<ParticleEmitter>()?.ReserveRoom(Vars.numberOfTiles);
         Slider progress = tilesLeftIndicatiorSlider.Get<Slider>()!;
         (progress.Max, progress.Value) = (Vars.numberOfTiles, 0);
 
@@ -38,18 +41,21 @@ public sealed class CreateTiles : Component
         BuildBorders(rows, columns);
     }
 
-    void BuildColumns()
+    Node BuildColumns()
     {
+        Node tile = null!;
         Vars.numberOfTiles = 0;
         for (int i = -startPosColumn; i < startPosColumn + oddNumberColumn; i++)
         {
             Node column = Scene.Add(new Node($"{Names.Column}{i + startPosColumn}") { Tag = Names.Column }.At(i, 0));
             for (int j = -startPosRows; j < startPosRows + oddNumber; j++)
             {
-                Board.Create(Names.Tile, new(i, j, 0), column);
+                tile = Board.Create(Names.Tile, new(i, j, 0), column);
                 Vars.numberOfTiles++;
             }
         }
+
+        return tile;
     }
 
     void BuildBorders(int rows, int columns)

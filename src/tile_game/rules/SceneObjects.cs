@@ -9,10 +9,13 @@ static class SceneObjects
     public static T Get<T>(string name) where T : Component
     {
         if (!known.Value.TryGetValue(name, out Node? node) || node.IsDestroyed)
-            known.Value[name] = node = Scene.Nodes(includeInactive: true).First(candidate => candidate.Name == name);
+            known.Value[name] = node = Search(name);
 
         return node.Get<T>()!;
     }
+
+    // Apart, since the search's closure would otherwise be made at every call, and every destroyed tile asks.
+    static Node Search(string name) => Scene.Nodes(includeInactive: true).First(candidate => candidate.Name == name);
 
     public static T Manager<T>() where T : Component => Get<T>(Names.GameManager);
 }

@@ -15,7 +15,8 @@ public sealed class Score : Component
         if (Vars.combo == 0)
             return;
 
-        Node popup = Board.Create(Names.ScorePopup, Camera.Main!.ScreenToWorld(new(x, y, PopupDistance)));
+        var template = Assets.Resource<Template>(Names.ScorePopup);
+        Node popup = Pool.Take(template, Camera.Main!.ScreenToWorld(new(x, y, PopupDistance)), Quaternion.Identity, parent: null);
         popup.Tag = Names.ScorePopupTag;
         popup.Get<Label>()!.Text = $"+{ComboPoints}";
     }

@@ -8,14 +8,19 @@ public sealed class TapSteps : Component
 
     readonly List<Node> columns = [], tiles = [];
 
+    // Made once, rather than at every tap.
+    Action settle = null!, showPopup = null!;
+
     Score Score => Node.Get<Score>()!;
 
     public void Schedule(Vector2 pointer)
     {
-        CallAfter(SettleDelay, Settle);
+        CallAfter(SettleDelay, settle);
         (Score.x, Score.y) = (pointer.X, pointer.Y);
-        CallAfter(PopupDelay, Score.ShowPopup);
+        CallAfter(PopupDelay, showPopup);
     }
+
+    protected override void OnCreate() => (settle, showPopup) = (Settle, Score.ShowPopup);
 
     void Settle()
     {
