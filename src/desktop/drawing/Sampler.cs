@@ -187,9 +187,11 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
     [MethodImpl(Inline)]
     static Vector<float> LowByte(Vector<uint> pixels) => Vector.ConvertToSingle(Vector.AsVectorInt32(pixels) & new Vector<int>(0xFF));
 
+    /// <summary>Rounds a channel that is 0 or more, and at most 255 times 255, to a byte.</summary>
+    // Capped before it is converted, since without SSE4.1 there is one instruction for the least of floats but none for ints.
     [MethodImpl(Inline)]
     static Vector<uint> ToByte(Vector<float> channel) =>
-        Vector.AsVectorUInt32(Vector.Min(Vector.ConvertToInt32Native(channel + new Vector<float>(0.5f)), new Vector<int>(0xFF)));
+        Vector.AsVectorUInt32(Vector.ConvertToInt32Native(Vector.MinNative(channel + new Vector<float>(0.5f), new Vector<float>(255))));
 
     [MethodImpl(Inline)]
     Vector<uint> TintedStraight(Vector<uint> pixels)
