@@ -159,4 +159,37 @@ public class SceneTests
             }
         }
     }
+
+    /// <summary>Each piece is told apart by the red of its colour, a tenth for each number.</summary>
+    [Fact]
+    public void The_world_is_drawn_by_order_under_the_interface_whose_canvases_go_by_sorting_order_and_ties_by_tree_order()
+    {
+        using var app = TestApp.Empty();
+        Scene.Add(new Node().With(new Camera()));
+        SpriteRenderer world1 = Piece(new Node(), new SpriteRenderer { IsFlat = true }, 1);
+        Piece(new Node(), new SpriteRenderer { IsFlat = true }, 2);
+        Canvas front = Piece(new Box().Sized(10, 10), new Image { IsFlat = true }, 3).Node.Add(new Canvas());
+        Piece(new Box().Sized(10, 10), new Image { IsFlat = true }, 4).Node.Add(new Canvas());
+        Piece(new Box().Sized(10, 10), new Image { IsFlat = true }, 5).Node.Add(new Canvas());
+
+        (Action Change, string Drawn)[] steps =
+        [
+            (() => { }, "1 2 3 4 5"),
+            (() => world1.Order = 1, "2 1 3 4 5"),
+            (() => front.SortingOrder = 1, "2 1 4 5 3"),
+            (() => (world1.Order, front.SortingOrder) = (-1, -1), "1 2 3 4 5"),
+        ];
+        foreach (var (change, drawn) in steps)
+        {
+            change();
+            Assert.Equal(drawn, string.Join(' ', app.App.Draw()[1..].ToArray().Select(command => MathF.Round(command.Tint.R * 10))));
+        }
+
+        static T Piece<T>(Node node, T visual, int number) where T : Visual
+        {
+            visual.Color = new(number / 10f, 0, 0);
+            Scene.Add(node.With(visual));
+            return visual;
+        }
+    }
 }
