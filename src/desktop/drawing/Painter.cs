@@ -19,6 +19,8 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
     readonly Resampler? resampler = Sdl.IsSoftware(renderer) ? new(renderer) : null;
     readonly Damage damage = new();
     readonly Surround surround = new();
+    // The commands that show anything, each with the texture that it needs: found once, for choosing textures and for placing.
+    readonly List<(int Command, TextureKey? Key)> shown = new(1024);
     List<Quad> quads = new(1024);
     List<Quad> previous = new(1024);
     Viewport viewport;
@@ -52,9 +54,9 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
         (previous, quads) = (quads, previous);
         quads.Clear();
         quads.Add(Quad.Fill(viewport.Area, BarColor));
-        foreach (ref readonly var command in commands)
+        foreach (var (index, key) in CollectionsMarshal.AsSpan(shown))
         {
-            if (IsVisible(command) && Resolve(command) is { Bounds.IsEmpty: false } quad && quad.Bounds.Overlaps(viewport.Area))
+            if (Resolve(commands[index], key) is { Bounds.IsEmpty: false } quad && quad.Bounds.Overlaps(viewport.Area))
                 quads.Add(quad);
         }
 
@@ -109,13 +111,20 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
     void PrepareTextures(ReadOnlySpan<DrawCommand> commands)
     {
         // Cells, blocks and a burst's particles come in runs of one texture, which is asked for once a run.
+        shown.Clear();
         TextureKey? last = null;
-        foreach (ref readonly var command in commands)
+        for (int i = 0; i < commands.Length; i++)
         {
-            if (IsVisible(command) && TextureOf(command) is { } key && key != last)
+            ref readonly var command = ref commands[i];
+            if (!IsVisible(command))
+                continue;
+
+            var key = TextureOf(command);
+            shown.Add((i, key));
+            if (key is { } needed && needed != last)
             {
-                Textures.Request(key);
-                last = key;
+                Textures.Request(needed);
+                last = needed;
             }
         }
 
@@ -145,11 +154,11 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
         return new(sprite, null, width, height, sprite.IsSliced ? command.SliceScale : 0);
     }
 
-    Quad Resolve(in DrawCommand command)
+    Quad Resolve(in DrawCommand command, TextureKey? texture)
     {
         var tint = Rgba.From(command.Tint);
         var placement = command.Placement;
-        if (TextureOf(command) is not { } key)
+        if (texture is not { } key)
         {
             var from = viewport.ToPixels(placement.Translation);
             var to = viewport.ToPixels(Vector2.Transform(command.Size, placement));
@@ -159,12 +168,12 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
         if (key != resolved?.Key)
             resolved = (key, Textures[key]);
 
-        var texture = resolved.Value.Texture;
+        var made = resolved.Value.Texture;
         if (command.Text is not null)
-            return Place(texture, texture.Size, (texture.Offset + texture.Size / 2) / viewport.Scale, placement, tint);
+            return Place(made, made.Size, (made.Offset + made.Size / 2) / viewport.Scale, placement, tint);
 
         var box = BoxOf(command);
-        return Place(texture, new(box.Width, box.Height), command.Size / 2, placement, tint);
+        return Place(made, new(box.Width, box.Height), command.Size / 2, placement, tint);
     }
 
     Quad Place(Texture texture, Vector2 pixels, Vector2 localCentre, in Matrix3x2 placement, Rgba tint) =>
