@@ -22,6 +22,9 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
     // The commands that show anything, each with the texture that it needs: found once, for choosing textures and for placing.
     readonly List<(int Command, TextureKey? Key)> shown = new(1024);
     List<Quad> quads = new(1024);
+
+    // The quads that hide what is under them, of which a frame has few: each damaged area is drawn from the last that holds it.
+    readonly List<int> covers = new(64);
     List<Quad> previous = new(1024);
     Viewport viewport;
     PixelRect output;
@@ -77,6 +80,13 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
         {
             damage.Everything(viewport.Area);
             DrawBars();
+        }
+
+        covers.Clear();
+        for (int i = 0; i < frame.Length; i++)
+        {
+            if (frame[i].Covers)
+                covers.Add(i);
         }
 
         foreach (var area in damage.Areas)
@@ -195,9 +205,12 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
 
     void Draw(ReadOnlySpan<Quad> frame, PixelRect area)
     {
-        int first = frame.Length - 1;
-        while (!frame[first].Hides(area))
-            first--;
+        // The bars' fill covers the whole area that is drawn in, so some quad always hides each damaged part of it.
+        int cover = covers.Count - 1;
+        while (!frame[covers[cover]].Bounds.Contains(area))
+            cover--;
+
+        int first = covers[cover];
 
         var clip = area.ToSdl();
         SDL_SetRenderClipRect(renderer, &clip);
