@@ -21,7 +21,11 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
     readonly int stride = padded.Width;
     readonly Axis horizontal = new(quad.Texture!.Size.X), vertical = new(quad.Texture.Size.Y);
     readonly Matrix3x2 toTexels = quad.PixelsToTexels();
-    readonly float red = quad.Tint.R, green = quad.Tint.G, blue = quad.Tint.B, opacity = quad.Tint.A / 255f;
+    readonly Vector<float> red = new(quad.Tint.R), green = new(quad.Tint.G), blue = new(quad.Tint.B), opacity = new(quad.Tint.A / 255f);
+
+    // Straightening an opaque pixel divides each channel by 255 and a white tint multiplies it by 255 again. That gives the
+    // channel back exactly, whatever the rounding, so such pixels skip the arithmetic.
+    readonly bool isWhite = quad.Tint == Rgba.White;
 
     /// <summary>How many pixels are sampled together. It is fixed for the whole run.</summary>
     public static int Lanes => Vector<uint>.Count;
@@ -68,10 +72,14 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
 
         int groups = (block.Width + Lanes - 1) / Lanes;
         var across = stackalloc Samples[MaxWidth / Lanes];
+        var runs = stackalloc int[MaxWidth / Lanes];
         var x = Vector<float>.Indices + new Vector<float>(block.Left);
         float start = Vector2.Transform(new(0.5f, block.Top + 0.5f), toTexels).X;
         for (int group = 0; group < groups; group++, x += new Vector<float>(Lanes))
+        {
             across[group] = horizontal.At(x * toTexels.M11 + new Vector<float>(start));
+            runs[group] = RunStart(across[group].Texel);
+        }
 
         // The texel rows above and below the last row drawn, each blended across already.
         var above = stackalloc Vector<uint>[MaxWidth / Lanes];
@@ -94,12 +102,12 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
                 var passed = above;
                 above = below;
                 below = passed;
-                MixRow(row + 1, across, groups, below);
+                MixRow(row + 1, across, runs, groups, below);
             }
             else if (row != aboveRow)
             {
-                MixRow(row, across, groups, above);
-                MixRow(row + 1, across, groups, below);
+                MixRow(row, across, runs, groups, above);
+                MixRow(row + 1, across, runs, groups, below);
             }
 
             aboveRow = row;
@@ -114,17 +122,33 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
     }
 
     /// <summary>Blends one row of texels across, as <see cref="Sample"/> does.</summary>
+    /// <param name="runs">For each group, its first texel if its texels follow one another, or -1.</param>
     [MethodImpl(Inline)]
-    void MixRow(int row, Samples* across, int groups, Vector<uint>* mixed)
+    void MixRow(int row, Samples* across, int* runs, int groups, Vector<uint>* mixed)
     {
         uint* start = texels + row * stride;
         for (int group = 0; group < groups; group++)
         {
-            var indexes = across[group].Texel;
-            Vector<ulong> first = Pairs(start, indexes, 0), second = Pairs(start, indexes, Lanes / 2);
-            mixed[group] = (first | second) == Vector<ulong>.Zero ? default : MixPairs(first, second, across[group].Weight);
+            Vector<uint> left, right;
+            if (runs[group] >= 0)
+            {
+                // Near its own size, most of a picture reads texels side by side, which two plain loads fetch.
+                left = Vector.Load(start + runs[group]);
+                right = Vector.Load(start + runs[group] + 1);
+            }
+            else
+            {
+                var indexes = across[group].Texel;
+                Vector<ulong> first = Pairs(start, indexes, 0), second = Pairs(start, indexes, Lanes / 2);
+                (left, right) = (Vector.Narrow(first, second), Vector.Narrow(first >> 32, second >> 32));
+            }
+
+            mixed[group] = (left | right) == Vector<uint>.Zero ? default : Mix(left, right, across[group].Weight);
         }
     }
+
+    [MethodImpl(Inline)]
+    static int RunStart(Vector<int> texels) => texels == new Vector<int>(texels[0]) + Vector<int>.Indices ? texels[0] : -1;
 
     [MethodImpl(Inline)]
     Vector<uint> Sample(in Samples across, in Samples down)
@@ -196,8 +220,15 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
     [MethodImpl(Inline)]
     Vector<uint> TintedStraight(Vector<uint> pixels)
     {
+        var opaque = new Vector<uint>(0xFF000000);
+        bool isOpaque = (pixels & opaque) == opaque;
+        if (isOpaque && isWhite)
+            return pixels;
+
         var alpha = LowByte(pixels >> 24);
-        var straighten = Vector<float>.One / Vector.MaxNative(alpha, Vector<float>.One);
+
+        // The same quotient as the division's, which is exact to the last bit, without the division's wait.
+        var straighten = isOpaque ? new Vector<float>(1f / 255) : Vector<float>.One / Vector.MaxNative(alpha, Vector<float>.One);
         return ToByte(alpha * opacity) << 24
             | ToByte(LowByte(pixels >> 16) * straighten * red) << 16
             | ToByte(LowByte(pixels >> 8) * straighten * green) << 8
