@@ -116,7 +116,7 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
                 Vector<uint> first = above[group], second = below[group];
                 pixels[group] = (first | second) == Vector<uint>.Zero
                     ? default
-                    : TintedStraight(Mix(first, second, down.Weight)) & across[group].IsInside;
+                    : TintedStraight(Mix(first, second, down)) & across[group].IsInside;
             }
         }
     }
@@ -143,7 +143,7 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
                 (left, right) = (Vector.Narrow(first, second), Vector.Narrow(first >> 32, second >> 32));
             }
 
-            mixed[group] = (left | right) == Vector<uint>.Zero ? default : Mix(left, right, across[group].Weight);
+            mixed[group] = (left | right) == Vector<uint>.Zero ? default : Mix(left, right, across[group]);
         }
     }
 
@@ -161,12 +161,12 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
         if ((above1 | above2 | below1 | below2) == Vector<ulong>.Zero)
             return default;
 
-        return TintedStraight(Mix(MixPairs(above1, above2, across.Weight), MixPairs(below1, below2, across.Weight), down.Weight));
+        return TintedStraight(Mix(MixPairs(above1, above2, across), MixPairs(below1, below2, across), down));
     }
 
     [MethodImpl(Inline)]
-    static Vector<uint> MixPairs(Vector<ulong> first, Vector<ulong> second, Vector<ushort> weight) =>
-        Mix(Vector.Narrow(first, second), Vector.Narrow(first >> 32, second >> 32), weight);
+    static Vector<uint> MixPairs(Vector<ulong> first, Vector<ulong> second, in Samples along) =>
+        Mix(Vector.Narrow(first, second), Vector.Narrow(first >> 32, second >> 32), along);
 
     /// <summary>Half a vector of texels, each with the one to its right: those at the indexes from <paramref name="from"/> on.</summary>
     // Built from halves of the widths that the runtime picks, which it knows while it compiles, so only one branch is kept.
@@ -199,12 +199,11 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
 
     /// <summary>Blends all four channels, two at a time in the halves of each lane.</summary>
     [MethodImpl(Inline)]
-    static Vector<uint> Mix(Vector<uint> first, Vector<uint> second, Vector<ushort> weight)
+    static Vector<uint> Mix(Vector<uint> first, Vector<uint> second, in Samples along)
     {
-        Vector<ushort> a = Vector.AsVectorUInt16(first), b = Vector.AsVectorUInt16(second);
-        Vector<ushort> rest = new Vector<ushort>(256) - weight, low = new(0xFF);
-        var blueAndRed = ((a & low) * rest + (b & low) * weight) >> 8;
-        var greenAndAlpha = ((a >> 8) * rest + (b >> 8) * weight) & ~low;
+        Vector<ushort> a = Vector.AsVectorUInt16(first), b = Vector.AsVectorUInt16(second), low = new(0xFF);
+        var blueAndRed = ((a & low) * along.Rest + (b & low) * along.Weight) >> 8;
+        var greenAndAlpha = ((a >> 8) * along.Rest + (b >> 8) * along.Weight) & ~low;
         return Vector.AsVectorUInt32(blueAndRed | greenAndAlpha);
     }
 
@@ -237,7 +236,8 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
 
     /// <summary>Along one axis, the texel before each sample. It lies in the texture even if the sample does not.</summary>
     /// <param name="Weight">The next texel's share, in 256ths, in both halves of the lane. After the last texel it is 0.</param>
-    readonly record struct Samples(Vector<int> Texel, Vector<ushort> Weight, Vector<uint> IsInside);
+    /// <param name="Rest">The share of the texel itself, worked out once, since each is used for many pixels.</param>
+    readonly record struct Samples(Vector<int> Texel, Vector<ushort> Weight, Vector<ushort> Rest, Vector<uint> IsInside);
 
     readonly struct Axis(float length)
     {
@@ -250,8 +250,9 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
             var isInside = Vector.GreaterThanOrEqual(position, default) & Vector.LessThan(position, end);
             var fromFirstCentre = Vector.ConvertToInt32Native(position * 256) - new Vector<int>(128);
             var clamped = Vector.Clamp(fromFirstCentre, default, lastCentre);
-            var weight = clamped & new Vector<int>(0xFF);
-            return new(clamped >> 8, Vector.AsVectorUInt16(weight | weight << 16), Vector.AsVectorUInt32(isInside));
+            var share = clamped & new Vector<int>(0xFF);
+            var weight = Vector.AsVectorUInt16(share | share << 16);
+            return new(clamped >> 8, weight, new Vector<ushort>(256) - weight, Vector.AsVectorUInt32(isInside));
         }
     }
 }
