@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Updrop.Engine;
 
 /// <summary>
-/// Lists the running visuals and colliders from back to front. Drawing and hit testing share it, so they always agree.
+/// Lists the running visuals and colliders from back to front. Drawing and hit testing share it, so they always agree. The list
+/// is made again only after a change that can alter it, which most frames do not have: everything that it depends on says so.
 /// </summary>
 sealed class Stacking
 {
@@ -15,9 +16,27 @@ sealed class Stacking
     readonly List<Entry> sorted = [];
     readonly List<long> keys = [];
 
+    // Changes to the tree, to what is active or running, to orders and to fades, counted since the run began.
+    static readonly PerRun<long> changes = new();
+    long collectedAfter = -1;
+
+    /// <summary>Says that the list may have changed.</summary>
+    public static void Change() => changes.Value++;
+
+    public static void Change<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (!field.Equals(value))
+            Change();
+        field = value;
+    }
+
     /// <summary>Valid until the next call.</summary>
     public ReadOnlySpan<Entry> Collect()
     {
+        if (collectedAfter == changes.Value)
+            return CollectionsMarshal.AsSpan(sorted);
+
+        collectedAfter = changes.Value;
         entries.Clear();
         Visit(Scene.Root, canvas: null, alpha: 1);
         ReadOnlySpan<Entry> found = CollectionsMarshal.AsSpan(entries);
