@@ -19,6 +19,9 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> repor
     readonly HashSet<TextureKey> missing = [];
     readonly List<TextureKey> making = [];
     readonly RasterScratch scratch = new();
+
+    // Asked once: SDL names its renderer in a new string each time.
+    readonly bool isSoftware = Sdl.IsSoftware(renderer);
     Action<long>? chargeCopy;
     float scale;
     long budget;
@@ -112,7 +115,7 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> repor
             if (error is not null)
                 reportError(error);
 
-            var texture = new Texture(renderer, raster, Sdl.IsSoftware(renderer), scratch, chargeCopy);
+            var texture = new Texture(renderer, raster, isSoftware, scratch, chargeCopy);
             entries[key] = oldestFirst.AddLast(new Entry(key, texture, frame));
             Bytes += texture.Bytes + OverheadBytes;
         }
