@@ -29,6 +29,9 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> repor
 
     public long Bytes { get; private set; }
 
+    /// <summary>How many textures have been made, since a frame that makes one costs more than any other.</summary>
+    public long Made { get; private set; }
+
     /// <summary>Counts the frames drawn, so that textures can tell what repeats from one frame to the next.</summary>
     public long Frame => frame;
 
@@ -118,6 +121,7 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> repor
             var texture = new Texture(renderer, raster, isSoftware, scratch, chargeCopy);
             entries[key] = oldestFirst.AddLast(new Entry(key, texture, frame));
             Bytes += texture.Bytes + OverheadBytes;
+            Made++;
         }
     }
 
