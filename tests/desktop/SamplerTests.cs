@@ -59,6 +59,79 @@ public sealed unsafe class SamplerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1.03f, 1.03f, 255, 255, 255, 255)]
+    [InlineData(0.97f, 1.1f, 255, 255, 255, 255)]
+    [InlineData(1.03f, 0.96f, 250, 128, 40, 255)]
+    [InlineData(2.5f, 1.7f, 255, 255, 255, 120)]
+    [InlineData(-1, 1, 90, 200, 255, 200)]
+    public void Each_pixel_is_the_bilinear_blend_of_four_texels_made_straight_and_tinted(
+        float scaleX, float scaleY, byte red, byte green, byte blue, byte alpha)
+    {
+        var random = new Random(11);
+        using var raster = Noise(random, 41, 29);
+
+        // Pictures are mostly opaque inside, which takes a path of its own.
+        var opaque = MemoryMarshal.Cast<byte, uint>(raster.Bitmap.GetPixelSpan());
+        for (int i = 0; i < opaque.Length; i++)
+        {
+            if (i % 41 < 30 && i / 41 < 20)
+                opaque[i] = 0xFF000000 | (uint)random.Next(1 << 24);
+        }
+        using var scratch = new RasterScratch();
+        using var texture = new Texture(renderer, raster, isSoftware: true, scratch);
+        using var padded = Sampler.Pad(raster.Bitmap);
+        var tint = new Rgba(red, green, blue, alpha);
+        var quad = Quad.Place(texture, texture.Size, new(64.4f, 60.6f), Matrix3x2.CreateScale(scaleX, scaleY), tint);
+        var sampler = new Sampler(padded, quad);
+        var area = quad.Bounds.Intersect(new(0, 0, Side, Side));
+        sampler.SampleBlock(area, (nint)block, Side * sizeof(uint));
+
+        var texels = MemoryMarshal.Cast<byte, uint>(padded.GetPixelSpan()).ToArray();
+        for (int y = area.Top; y < area.Bottom; y++)
+        {
+            sampler.SampleRow(area.Left, y, area.Width, row);
+            for (int x = area.Left; x < area.Right; x++)
+            {
+                uint expected = Expected(texels, padded.Width, texture.Size, quad, x, y);
+                Assert.Equal(expected, row[x - area.Left]);
+                Assert.Equal(expected, block[(y - area.Top) * Side + x - area.Left]);
+            }
+        }
+    }
+
+    /// <summary>The sampler's arithmetic one pixel at a time: blends in 256ths, across first, then straightens and tints.</summary>
+    static uint Expected(uint[] texels, int stride, Vector2 size, in Quad quad, int x, int y)
+    {
+        var toTexels = quad.PixelsToTexels();
+        var rowStart = Vector2.Transform(new(0.5f, y + 0.5f), toTexels);
+        var position = new Vector2(x * toTexels.M11 + rowStart.X, x * toTexels.M12 + rowStart.Y);
+        if (position.X < 0 || position.Y < 0 || position.X >= size.X || position.Y >= size.Y)
+            return 0;
+
+        (int Texel, int Weight) Along(float at, float length)
+        {
+            int fromFirstCentre = Math.Clamp((int)(at * 256) - 128, 0, ((int)length - 1) * 256);
+            return (fromFirstCentre >> 8, fromFirstCentre & 0xFF);
+        }
+
+        var (column, across) = Along(position.X, size.X);
+        var (line, down) = Along(position.Y, size.Y);
+        uint Channel(int shift)
+        {
+            uint At(int dx, int dy) => texels[(line + dy) * stride + column + dx] >> shift & 0xFF;
+            uint Blend(uint first, uint second, int weight) => (uint)((first * (256 - weight) + second * weight) >> 8);
+            return Blend(Blend(At(0, 0), At(1, 0), across), Blend(At(0, 1), At(1, 1), across), down);
+        }
+
+        uint mixedAlpha = Channel(24);
+        float straighten = 1f / Math.Max(mixedAlpha, 1f);
+        uint ToByte(float value) => (uint)(int)MathF.Min(value + 0.5f, 255);
+        uint Tinted(int shift, byte tint) => ToByte(Channel(shift) * straighten * tint);
+        return ToByte(mixedAlpha * (quad.Tint.A / 255f)) << 24
+            | Tinted(16, quad.Tint.R) << 16 | Tinted(8, quad.Tint.G) << 8 | Tinted(0, quad.Tint.B);
+    }
+
     /// <summary>Premultiplied texels of every kind: empty, opaque and see-through.</summary>
     static Raster Noise(Random random, int width, int height)
     {

@@ -21,7 +21,11 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
     readonly int stride = padded.Width;
     readonly Axis horizontal = new(quad.Texture!.Size.X), vertical = new(quad.Texture.Size.Y);
     readonly Matrix3x2 toTexels = quad.PixelsToTexels();
-    readonly float red = quad.Tint.R, green = quad.Tint.G, blue = quad.Tint.B, opacity = quad.Tint.A / 255f;
+    readonly Vector<float> red = new(quad.Tint.R), green = new(quad.Tint.G), blue = new(quad.Tint.B), opacity = new(quad.Tint.A / 255f);
+
+    // Straightening an opaque pixel divides each channel by 255 and a white tint multiplies it by 255 again. That gives the
+    // channel back exactly, whatever the rounding, so such pixels skip the arithmetic.
+    readonly bool isWhite = quad.Tint == Rgba.White;
 
     /// <summary>How many pixels are sampled together. It is fixed for the whole run.</summary>
     public static int Lanes => Vector<uint>.Count;
@@ -68,10 +72,14 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
 
         int groups = (block.Width + Lanes - 1) / Lanes;
         var across = stackalloc Samples[MaxWidth / Lanes];
+        var runs = stackalloc int[MaxWidth / Lanes];
         var x = Vector<float>.Indices + new Vector<float>(block.Left);
         float start = Vector2.Transform(new(0.5f, block.Top + 0.5f), toTexels).X;
         for (int group = 0; group < groups; group++, x += new Vector<float>(Lanes))
+        {
             across[group] = horizontal.At(x * toTexels.M11 + new Vector<float>(start));
+            runs[group] = RunStart(across[group].Texel);
+        }
 
         // The texel rows above and below the last row drawn, each blended across already.
         var above = stackalloc Vector<uint>[MaxWidth / Lanes];
@@ -94,12 +102,12 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
                 var passed = above;
                 above = below;
                 below = passed;
-                MixRow(row + 1, across, groups, below);
+                MixRow(row + 1, across, runs, groups, below);
             }
             else if (row != aboveRow)
             {
-                MixRow(row, across, groups, above);
-                MixRow(row + 1, across, groups, below);
+                MixRow(row, across, runs, groups, above);
+                MixRow(row + 1, across, runs, groups, below);
             }
 
             aboveRow = row;
@@ -108,23 +116,39 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
                 Vector<uint> first = above[group], second = below[group];
                 pixels[group] = (first | second) == Vector<uint>.Zero
                     ? default
-                    : TintedStraight(Mix(first, second, down.Weight)) & across[group].IsInside;
+                    : TintedStraight(Mix(first, second, down)) & across[group].IsInside;
             }
         }
     }
 
     /// <summary>Blends one row of texels across, as <see cref="Sample"/> does.</summary>
+    /// <param name="runs">For each group, its first texel if its texels follow one another, or -1.</param>
     [MethodImpl(Inline)]
-    void MixRow(int row, Samples* across, int groups, Vector<uint>* mixed)
+    void MixRow(int row, Samples* across, int* runs, int groups, Vector<uint>* mixed)
     {
         uint* start = texels + row * stride;
         for (int group = 0; group < groups; group++)
         {
-            var indexes = across[group].Texel;
-            Vector<ulong> first = Pairs(start, indexes, 0), second = Pairs(start, indexes, Lanes / 2);
-            mixed[group] = (first | second) == Vector<ulong>.Zero ? default : MixPairs(first, second, across[group].Weight);
+            Vector<uint> left, right;
+            if (runs[group] >= 0)
+            {
+                // Near its own size, most of a picture reads texels side by side, which two plain loads fetch.
+                left = Vector.Load(start + runs[group]);
+                right = Vector.Load(start + runs[group] + 1);
+            }
+            else
+            {
+                var indexes = across[group].Texel;
+                Vector<ulong> first = Pairs(start, indexes, 0), second = Pairs(start, indexes, Lanes / 2);
+                (left, right) = (Vector.Narrow(first, second), Vector.Narrow(first >> 32, second >> 32));
+            }
+
+            mixed[group] = (left | right) == Vector<uint>.Zero ? default : Mix(left, right, across[group]);
         }
     }
+
+    [MethodImpl(Inline)]
+    static int RunStart(Vector<int> texels) => texels == new Vector<int>(texels[0]) + Vector<int>.Indices ? texels[0] : -1;
 
     [MethodImpl(Inline)]
     Vector<uint> Sample(in Samples across, in Samples down)
@@ -137,12 +161,12 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
         if ((above1 | above2 | below1 | below2) == Vector<ulong>.Zero)
             return default;
 
-        return TintedStraight(Mix(MixPairs(above1, above2, across.Weight), MixPairs(below1, below2, across.Weight), down.Weight));
+        return TintedStraight(Mix(MixPairs(above1, above2, across), MixPairs(below1, below2, across), down));
     }
 
     [MethodImpl(Inline)]
-    static Vector<uint> MixPairs(Vector<ulong> first, Vector<ulong> second, Vector<ushort> weight) =>
-        Mix(Vector.Narrow(first, second), Vector.Narrow(first >> 32, second >> 32), weight);
+    static Vector<uint> MixPairs(Vector<ulong> first, Vector<ulong> second, in Samples along) =>
+        Mix(Vector.Narrow(first, second), Vector.Narrow(first >> 32, second >> 32), along);
 
     /// <summary>Half a vector of texels, each with the one to its right: those at the indexes from <paramref name="from"/> on.</summary>
     // Built from halves of the widths that the runtime picks, which it knows while it compiles, so only one branch is kept.
@@ -175,12 +199,11 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
 
     /// <summary>Blends all four channels, two at a time in the halves of each lane.</summary>
     [MethodImpl(Inline)]
-    static Vector<uint> Mix(Vector<uint> first, Vector<uint> second, Vector<ushort> weight)
+    static Vector<uint> Mix(Vector<uint> first, Vector<uint> second, in Samples along)
     {
-        Vector<ushort> a = Vector.AsVectorUInt16(first), b = Vector.AsVectorUInt16(second);
-        Vector<ushort> rest = new Vector<ushort>(256) - weight, low = new(0xFF);
-        var blueAndRed = ((a & low) * rest + (b & low) * weight) >> 8;
-        var greenAndAlpha = ((a >> 8) * rest + (b >> 8) * weight) & ~low;
+        Vector<ushort> a = Vector.AsVectorUInt16(first), b = Vector.AsVectorUInt16(second), low = new(0xFF);
+        var blueAndRed = ((a & low) * along.Rest + (b & low) * along.Weight) >> 8;
+        var greenAndAlpha = ((a >> 8) * along.Rest + (b >> 8) * along.Weight) & ~low;
         return Vector.AsVectorUInt32(blueAndRed | greenAndAlpha);
     }
 
@@ -196,8 +219,15 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
     [MethodImpl(Inline)]
     Vector<uint> TintedStraight(Vector<uint> pixels)
     {
+        var opaque = new Vector<uint>(0xFF000000);
+        bool isOpaque = (pixels & opaque) == opaque;
+        if (isOpaque && isWhite)
+            return pixels;
+
         var alpha = LowByte(pixels >> 24);
-        var straighten = Vector<float>.One / Vector.MaxNative(alpha, Vector<float>.One);
+
+        // The same quotient as the division's, which is exact to the last bit, without the division's wait.
+        var straighten = isOpaque ? new Vector<float>(1f / 255) : Vector<float>.One / Vector.MaxNative(alpha, Vector<float>.One);
         return ToByte(alpha * opacity) << 24
             | ToByte(LowByte(pixels >> 16) * straighten * red) << 16
             | ToByte(LowByte(pixels >> 8) * straighten * green) << 8
@@ -206,7 +236,8 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
 
     /// <summary>Along one axis, the texel before each sample. It lies in the texture even if the sample does not.</summary>
     /// <param name="Weight">The next texel's share, in 256ths, in both halves of the lane. After the last texel it is 0.</param>
-    readonly record struct Samples(Vector<int> Texel, Vector<ushort> Weight, Vector<uint> IsInside);
+    /// <param name="Rest">The share of the texel itself, worked out once, since each is used for many pixels.</param>
+    readonly record struct Samples(Vector<int> Texel, Vector<ushort> Weight, Vector<ushort> Rest, Vector<uint> IsInside);
 
     readonly struct Axis(float length)
     {
@@ -219,8 +250,9 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
             var isInside = Vector.GreaterThanOrEqual(position, default) & Vector.LessThan(position, end);
             var fromFirstCentre = Vector.ConvertToInt32Native(position * 256) - new Vector<int>(128);
             var clamped = Vector.Clamp(fromFirstCentre, default, lastCentre);
-            var weight = clamped & new Vector<int>(0xFF);
-            return new(clamped >> 8, Vector.AsVectorUInt16(weight | weight << 16), Vector.AsVectorUInt32(isInside));
+            var share = clamped & new Vector<int>(0xFF);
+            var weight = Vector.AsVectorUInt16(share | share << 16);
+            return new(clamped >> 8, weight, new Vector<ushort>(256) - weight, Vector.AsVectorUInt32(isInside));
         }
     }
 }
