@@ -32,7 +32,7 @@ public sealed unsafe class SamplerTests : IDisposable
     [InlineData(-1.3f, 1)]
     [InlineData(1, -0.8f)]
     [InlineData(1, 1)]
-    public void A_block_of_an_upright_quad_has_the_pixels_of_its_rows(float scaleX, float scaleY)
+    public void A_block_of_an_upright_quad_has_the_pixels_of_its_rows_and_says_where_they_are_not_all_clear(float scaleX, float scaleY)
     {
         var random = new Random(7);
         using var raster = Noise(random, 23, 17);
@@ -49,12 +49,17 @@ public sealed unsafe class SamplerTests : IDisposable
         {
             int left = quad.Bounds.Left + random.Next(-3, 9), top = quad.Bounds.Top + random.Next(-3, 9);
             var area = new PixelRect(left, top, left + random.Next(1, Side + 1), top + random.Next(1, Side + 1));
-            sampler.SampleBlock(area, (nint)block, Side * sizeof(uint));
+            var filled = sampler.SampleBlock(area, (nint)block, Side * sizeof(uint));
+            // Rows are told apart one by one, columns a vector of pixels at a time.
+            var slack = quad.Bounds with { Left = quad.Bounds.Left - Sampler.Lanes + 1, Right = quad.Bounds.Right + Sampler.Lanes - 1 };
+            Assert.True(filled.IsEmpty || (area.Contains(filled) && slack.Contains(filled)), $"{filled} reaches beyond {area} or {quad.Bounds}.");
             for (int y = area.Top; y < area.Bottom; y++)
             {
                 sampler.SampleRow(area.Left, y, area.Width, row);
                 var fromBlock = new ReadOnlySpan<uint>(block + (y - area.Top) * Side, area.Width);
                 Assert.True(fromBlock.SequenceEqual(new ReadOnlySpan<uint>(row, area.Width)), $"Row {y} of {area} differs.");
+                for (int x = area.Left; x < area.Right; x++)
+                    Assert.True(filled.Contains(new(x, y, x + 1, y + 1)) || fromBlock[x - area.Left] == 0, $"{x}, {y} is left out.");
             }
         }
     }
