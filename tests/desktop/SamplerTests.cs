@@ -65,13 +65,17 @@ public sealed unsafe class SamplerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1.03f, 1.03f, 255, 255, 255, 255)]
-    [InlineData(0.97f, 1.1f, 255, 255, 255, 255)]
-    [InlineData(1.03f, 0.96f, 250, 128, 40, 255)]
-    [InlineData(2.5f, 1.7f, 255, 255, 255, 120)]
-    [InlineData(-1, 1, 90, 200, 255, 200)]
+    [InlineData(1.03f, 1.03f, 0, 255, 255, 255, 255)]
+    [InlineData(0.97f, 1.1f, 0, 255, 255, 255, 255)]
+    [InlineData(1.03f, 0.96f, 0, 250, 128, 40, 255)]
+    [InlineData(2.5f, 1.7f, 0, 255, 255, 255, 120)]
+    [InlineData(-1, 1, 0, 90, 200, 255, 200)]
+    [InlineData(1.2f, 0.9f, 30, 255, 255, 255, 255)]
+    [InlineData(0.8f, 0.8f, -135, 250, 128, 40, 180)]
+    [InlineData(1, 1, 90, 255, 255, 255, 255)]
+    [InlineData(1.7f, -1.1f, 200, 255, 255, 255, 90)]
     public void Each_pixel_is_the_bilinear_blend_of_four_texels_made_straight_and_tinted(
-        float scaleX, float scaleY, byte red, byte green, byte blue, byte alpha)
+        float scaleX, float scaleY, float degrees, byte red, byte green, byte blue, byte alpha)
     {
         var random = new Random(11);
         using var raster = Noise(random, 41, 29);
@@ -87,7 +91,8 @@ public sealed unsafe class SamplerTests : IDisposable
         using var texture = new Texture(renderer, raster, isSoftware: true, scratch);
         using var padded = Sampler.Pad(raster.Bitmap);
         var tint = new Rgba(red, green, blue, alpha);
-        var quad = Quad.Place(texture, texture.Size, new(64.4f, 60.6f), Matrix3x2.CreateScale(scaleX, scaleY), tint);
+        var placement = Matrix3x2.CreateScale(scaleX, scaleY) * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
+        var quad = Quad.Place(texture, texture.Size, new(64.4f, 60.6f), placement, tint);
         var sampler = new Sampler(padded, quad);
         var area = quad.Bounds.Intersect(new(0, 0, Side, Side));
         sampler.SampleBlock(area, (nint)block, Side * sizeof(uint));
