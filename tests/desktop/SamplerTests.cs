@@ -32,7 +32,7 @@ public sealed unsafe class SamplerTests : IDisposable
     [InlineData(-1.3f, 1)]
     [InlineData(1, -0.8f)]
     [InlineData(1, 1)]
-    public void A_block_of_an_upright_quad_has_the_pixels_of_its_rows(float scaleX, float scaleY)
+    public void A_block_of_an_upright_quad_has_the_pixels_of_its_rows_and_says_where_they_are_not_all_clear(float scaleX, float scaleY)
     {
         var random = new Random(7);
         using var raster = Noise(random, 23, 17);
@@ -49,24 +49,33 @@ public sealed unsafe class SamplerTests : IDisposable
         {
             int left = quad.Bounds.Left + random.Next(-3, 9), top = quad.Bounds.Top + random.Next(-3, 9);
             var area = new PixelRect(left, top, left + random.Next(1, Side + 1), top + random.Next(1, Side + 1));
-            sampler.SampleBlock(area, (nint)block, Side * sizeof(uint));
+            var filled = sampler.SampleBlock(area, (nint)block, Side * sizeof(uint));
+            // Rows are told apart one by one, columns a vector of pixels at a time.
+            var slack = quad.Bounds with { Left = quad.Bounds.Left - Sampler.Lanes + 1, Right = quad.Bounds.Right + Sampler.Lanes - 1 };
+            Assert.True(filled.IsEmpty || (area.Contains(filled) && slack.Contains(filled)), $"{filled} reaches beyond {area} or {quad.Bounds}.");
             for (int y = area.Top; y < area.Bottom; y++)
             {
                 sampler.SampleRow(area.Left, y, area.Width, row);
                 var fromBlock = new ReadOnlySpan<uint>(block + (y - area.Top) * Side, area.Width);
                 Assert.True(fromBlock.SequenceEqual(new ReadOnlySpan<uint>(row, area.Width)), $"Row {y} of {area} differs.");
+                for (int x = area.Left; x < area.Right; x++)
+                    Assert.True(filled.Contains(new(x, y, x + 1, y + 1)) || fromBlock[x - area.Left] == 0, $"{x}, {y} is left out.");
             }
         }
     }
 
     [Theory]
-    [InlineData(1.03f, 1.03f, 255, 255, 255, 255)]
-    [InlineData(0.97f, 1.1f, 255, 255, 255, 255)]
-    [InlineData(1.03f, 0.96f, 250, 128, 40, 255)]
-    [InlineData(2.5f, 1.7f, 255, 255, 255, 120)]
-    [InlineData(-1, 1, 90, 200, 255, 200)]
+    [InlineData(1.03f, 1.03f, 0, 255, 255, 255, 255)]
+    [InlineData(0.97f, 1.1f, 0, 255, 255, 255, 255)]
+    [InlineData(1.03f, 0.96f, 0, 250, 128, 40, 255)]
+    [InlineData(2.5f, 1.7f, 0, 255, 255, 255, 120)]
+    [InlineData(-1, 1, 0, 90, 200, 255, 200)]
+    [InlineData(1.2f, 0.9f, 30, 255, 255, 255, 255)]
+    [InlineData(0.8f, 0.8f, -135, 250, 128, 40, 180)]
+    [InlineData(1, 1, 90, 255, 255, 255, 255)]
+    [InlineData(1.7f, -1.1f, 200, 255, 255, 255, 90)]
     public void Each_pixel_is_the_bilinear_blend_of_four_texels_made_straight_and_tinted(
-        float scaleX, float scaleY, byte red, byte green, byte blue, byte alpha)
+        float scaleX, float scaleY, float degrees, byte red, byte green, byte blue, byte alpha)
     {
         var random = new Random(11);
         using var raster = Noise(random, 41, 29);
@@ -82,7 +91,8 @@ public sealed unsafe class SamplerTests : IDisposable
         using var texture = new Texture(renderer, raster, isSoftware: true, scratch);
         using var padded = Sampler.Pad(raster.Bitmap);
         var tint = new Rgba(red, green, blue, alpha);
-        var quad = Quad.Place(texture, texture.Size, new(64.4f, 60.6f), Matrix3x2.CreateScale(scaleX, scaleY), tint);
+        var placement = Matrix3x2.CreateScale(scaleX, scaleY) * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
+        var quad = Quad.Place(texture, texture.Size, new(64.4f, 60.6f), placement, tint);
         var sampler = new Sampler(padded, quad);
         var area = quad.Bounds.Intersect(new(0, 0, Side, Side));
         sampler.SampleBlock(area, (nint)block, Side * sizeof(uint));

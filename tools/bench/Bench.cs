@@ -46,6 +46,8 @@ static class Bench
             ("cascade_frames", frames.Cascades.Count),
             ("cascade_median_ms", frames.Cascades.Median),
             ("cascade_p99_ms", frames.Cascades.Percentile(99)),
+            ("cascade_frames_making_textures", frames.Cascades.Count - frames.CascadesReusingTextures.Count),
+            ("cascade_p99_ms_reusing_textures", frames.CascadesReusingTextures.Percentile(99)),
             .. allocations.Select(screen => ($"alloc_p99_bytes_{screen.Screen}", screen.Bytes)),
             ("gen1_real_seconds", collections.RealSeconds),
             ("tile_tap_level_0_ms", smallTap),

@@ -44,6 +44,9 @@ sealed class FrameBench
     /// <summary>Every frame in which a burst shows.</summary>
     public Series Cascades { get; } = new();
 
+    /// <summary>The frames of <see cref="Cascades"/> that made no texture, such as the text of a new score.</summary>
+    public Series CascadesReusingTextures { get; } = new();
+
     static bool IsBursting => Scene.FindAll<ParticleEmitter>().Any(emitter => emitter is { ParticleCount: > 0, Style.Loops: false });
 
     public static FrameBench Measure()
@@ -108,10 +111,13 @@ sealed class FrameBench
         // Whether a frame counts is known only afterwards, since the costliest is the one that starts a burst.
         for (int quiet = 0; quiet < QuietFrames; quiet++)
         {
+            long made = painter.TexturesMade;
             double milliseconds = timeFrame();
             if (IsBursting)
             {
                 Cascades.Add(milliseconds);
+                if (painter.TexturesMade == made)
+                    CascadesReusingTextures.Add(milliseconds);
                 quiet = 0;
             }
 

@@ -40,6 +40,9 @@ public sealed unsafe class OffscreenPainter : IDisposable
     /// <summary>The memory that cached textures hold.</summary>
     public long TextureBytes => painter.Textures.Bytes;
 
+    /// <inheritdoc cref="TextureCache.Made"/>
+    public long TexturesMade => painter.Textures.Made;
+
     ReadOnlySpan<uint> Pixels => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
 
     /// <returns>Whether anything was drawn: not if the frame equals the last one.</returns>

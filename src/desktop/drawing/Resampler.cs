@@ -47,11 +47,15 @@ sealed unsafe class Resampler : IDisposable
         if (!SDL_LockTexture(scratch, null, &pixels, &pitch))
             return;
 
-        sampler.SampleBlock(tile, pixels, pitch);
+        var filled = sampler.SampleBlock(tile, pixels, pitch);
         SDL_UnlockTexture(scratch);
 
-        var from = new SDL_FRect { w = tile.Width, h = tile.Height };
-        var to = new SDL_FRect { x = tile.Left, y = tile.Top, w = tile.Width, h = tile.Height };
+        // Blending a clear pixel leaves what is there, and most of a spark's or a burst's tile is clear.
+        if (filled.IsEmpty)
+            return;
+
+        var from = new SDL_FRect { x = filled.Left - tile.Left, y = filled.Top - tile.Top, w = filled.Width, h = filled.Height };
+        var to = new SDL_FRect { x = filled.Left, y = filled.Top, w = filled.Width, h = filled.Height };
         SDL_RenderTexture(renderer, scratch, &from, &to);
     }
 }

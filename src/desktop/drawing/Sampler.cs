@@ -39,19 +39,26 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
     }
 
     /// <summary>Writes tinted pixels with straight alpha, rounding the width up to a multiple of <see cref="Lanes"/>.</summary>
+    /// <returns>The vectors of pixels written that may not be clear, from the first to the one after the last.</returns>
     // Unoptimised vector code is so slow that the first burst would stutter while it waited for the optimiser.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void SampleRow(int left, int y, int width, uint* output)
+    public (int First, int End) SampleRow(int left, int y, int width, uint* output)
     {
         Vector2 rowStart = Vector2.Transform(new(0.5f, y + 0.5f), toTexels);
         var x = Vector<float>.Indices + new Vector<float>(left);
-        for (uint* end = output + width; output < end; output += Lanes, x += new Vector<float>(Lanes))
+        var found = (First: -1, End: 0);
+        for (int group = 0; group * Lanes < width; group++, output += Lanes, x += new Vector<float>(Lanes))
         {
             Samples across = horizontal.At(x * toTexels.M11 + new Vector<float>(rowStart.X));
             Samples down = vertical.At(x * toTexels.M12 + new Vector<float>(rowStart.Y));
             var isInside = across.IsInside & down.IsInside;
-            (isInside == Vector<uint>.Zero ? isInside : Sample(across, down) & isInside).Store(output);
+            var pixels = isInside == Vector<uint>.Zero ? isInside : Sample(across, down) & isInside;
+            pixels.Store(output);
+            if (pixels != Vector<uint>.Zero)
+                found = (found.First < 0 ? group : found.First, group + 1);
         }
+
+        return found;
     }
 
     /// <summary>
@@ -59,15 +66,17 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
     /// quad maps each column to the same texels in every row, so there each row of texels is blended across once for all the
     /// rows that read it, not twice for each.
     /// </summary>
+    /// <returns>The part of the block outside which every pixel is clear, so that nothing need be blended there.</returns>
     // Its scratch rows are written before they are read, and clearing them first would cost a small quad as much as sampling.
     [MethodImpl(MethodImplOptions.AggressiveOptimization), SkipLocalsInit]
-    public void SampleBlock(PixelRect block, nint output, int pitch)
+    public PixelRect SampleBlock(PixelRect block, nint output, int pitch)
     {
+        var filled = new Extent(block);
         if (toTexels.M12 != 0 || toTexels.M21 != 0)
         {
             for (int y = block.Top; y < block.Bottom; y++, output += pitch)
-                SampleRow(block.Left, y, block.Width, (uint*)output);
-            return;
+                filled.Add(y, SampleRow(block.Left, y, block.Width, (uint*)output));
+            return filled.Rect;
         }
 
         int groups = (block.Width + Lanes - 1) / Lanes;
@@ -96,6 +105,9 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
                 continue;
             }
 
+            // Counted by the rows of texels: a blend is clear wherever all four are, and outside the quad.
+            var found = (First: -1, End: 0);
+
             int row = down.Texel[0];
             if (row == aboveRow + 1)
             {
@@ -113,12 +125,21 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
             aboveRow = row;
             for (int group = 0; group < groups; group++)
             {
-                Vector<uint> first = above[group], second = below[group];
-                pixels[group] = (first | second) == Vector<uint>.Zero
-                    ? default
-                    : TintedStraight(Mix(first, second, down)) & across[group].IsInside;
+                Vector<uint> first = above[group], second = below[group], isInside = across[group].IsInside;
+                if (((first | second) & isInside) == Vector<uint>.Zero)
+                {
+                    pixels[group] = default;
+                    continue;
+                }
+
+                pixels[group] = TintedStraight(Mix(first, second, down)) & isInside;
+                found = (found.First < 0 ? group : found.First, group + 1);
             }
+
+            filled.Add(y, found);
         }
+
+        return filled.Rect;
     }
 
     /// <summary>Blends one row of texels across, as <see cref="Sample"/> does.</summary>
@@ -232,6 +253,26 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
             | ToByte(LowByte(pixels >> 16) * straighten * red) << 16
             | ToByte(LowByte(pixels >> 8) * straighten * green) << 8
             | ToByte(LowByte(pixels) * straighten * blue);
+    }
+
+    /// <summary>Gathers the rows and vectors of a block that hold pixels that may not be clear.</summary>
+    struct Extent(PixelRect block)
+    {
+        int top = int.MaxValue, bottom = int.MinValue, first = int.MaxValue, end = int.MinValue;
+
+        public readonly PixelRect Rect => top > bottom
+            ? default
+            : new PixelRect(block.Left + first * Lanes, top, block.Left + end * Lanes, bottom + 1).Intersect(block);
+
+        [MethodImpl(Inline)]
+        public void Add(int y, (int First, int End) groups)
+        {
+            if (groups.First < 0)
+                return;
+
+            (top, bottom) = (Math.Min(top, y), y);
+            (first, end) = (Math.Min(first, groups.First), Math.Max(end, groups.End));
+        }
     }
 
     /// <summary>Along one axis, the texel before each sample. It lies in the texture even if the sample does not.</summary>

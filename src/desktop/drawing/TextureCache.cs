@@ -19,12 +19,18 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> repor
     readonly HashSet<TextureKey> missing = [];
     readonly List<TextureKey> making = [];
     readonly RasterScratch scratch = new();
+
+    // Asked once: SDL names its renderer in a new string each time.
+    readonly bool isSoftware = Sdl.IsSoftware(renderer);
     Action<long>? chargeCopy;
     float scale;
     long budget;
     long frame;
 
     public long Bytes { get; private set; }
+
+    /// <summary>How many textures have been made, since a frame that makes one costs more than any other.</summary>
+    public long Made { get; private set; }
 
     /// <summary>Counts the frames drawn, so that textures can tell what repeats from one frame to the next.</summary>
     public long Frame => frame;
@@ -112,9 +118,10 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> repor
             if (error is not null)
                 reportError(error);
 
-            var texture = new Texture(renderer, raster, Sdl.IsSoftware(renderer), scratch, chargeCopy);
+            var texture = new Texture(renderer, raster, isSoftware, scratch, chargeCopy);
             entries[key] = oldestFirst.AddLast(new Entry(key, texture, frame));
             Bytes += texture.Bytes + OverheadBytes;
+            Made++;
         }
     }
 
