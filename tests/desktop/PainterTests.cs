@@ -155,7 +155,7 @@ public sealed class PainterTests : IDisposable
     public void Text_stands_on_its_baseline_inside_its_outline_and_above_its_shadow()
     {
         var run = new TextRun("I", 1000, FontWeight.ExtraBold, Color.White, Color.Red, OutlineWidth: 40, ShadowDrop: 60);
-        painter.Paint([Backdrop, Text(run, new(200, 1000)), Text(run with { Text = " " }, new(0, 0))]);
+        painter.Paint([Backdrop, Text(run, new(200, 1000)), Text(Saying(run, " "), new(0, 0))]);
 
         int middle = 20 + (int)(Fonts.Shared.Measure("I", run.Weight) * 50);
         int[] rows = [23, 26, 30, 99, 100, 109, 110];
@@ -285,7 +285,7 @@ public sealed class PainterTests : IDisposable
         foreach (var run in runs)
         {
             painter.Paint([Backdrop, Text(run, new(50, 900))]);
-            together.Paint([Backdrop, Text(run, new(50, 900)), Text(run with { Text = $"{run.Text}!" }, new(-5000, -5000))]);
+            together.Paint([Backdrop, Text(run, new(50, 900)), Text(Saying(run, $"{run.Text}!"), new(-5000, -5000))]);
             Assert.True(together.ReadPixels().AsSpan().SequenceEqual(painter.ReadPixels()), $"{run.Text} differs.");
         }
 
@@ -344,6 +344,9 @@ public sealed class PainterTests : IDisposable
     static Matrix3x2 About(Vector2 centre, Vector2 scale, float degrees) =>
         Matrix3x2.CreateTranslation(-100, -100) * Matrix3x2.CreateScale(scale)
         * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(centre);
+
+    static TextRun Saying(TextRun run, string text) =>
+        new(text, run.Size, run.Weight, run.Color, run.OutlineColor, run.OutlineWidth, run.ShadowDrop);
 
     static TextRun Score(int score) => new($"{score}", 300, FontWeight.ExtraBold, Color.White, Color.Red, 20, 20);
 

@@ -159,4 +159,50 @@ public class SceneTests
             }
         }
     }
+
+    /// <summary>Each piece is told apart by the red of its colour, a tenth for each number. Each step keeps what the last did.</summary>
+    [Fact]
+    public void The_world_is_drawn_by_order_under_the_interface_whose_canvases_go_by_sorting_order_and_ties_by_tree_order()
+    {
+        using var app = TestApp.Empty();
+        Scene.Add(new Node().With(new Camera()));
+        SpriteRenderer one = Piece(new Node(), new SpriteRenderer { IsFlat = true }, 1);
+        SpriteRenderer two = Piece(new Node(), new SpriteRenderer { IsFlat = true }, 2);
+        Canvas three = Piece(new Box().Sized(10, 10), new Image { IsFlat = true }, 3).Node.Add(new Canvas());
+        Image four = Piece(new Box().Sized(10, 10), new Image { IsFlat = true }, 4);
+        four.Node.Add(new Canvas());
+        CanvasGroup five = Piece(new Box().Sized(10, 10), new Image { IsFlat = true }, 5).Node.Add(new Canvas()).Node.Add(new CanvasGroup());
+
+        (Action Change, string Drawn)[] steps =
+        [
+            (() => { }, "1 2 3 4 5"),
+            (() => one.Order = 1, "2 1 3 4 5"),
+            (() => three.SortingOrder = 1, "2 1 4 5 3"),
+            (() => (one.Order, three.SortingOrder) = (0, 0), "1 2 3 4 5"),
+            (() => two.Node.Active = false, "1 3 4 5"),
+            (() => (two.Node.Active, four.Enabled) = (true, false), "1 2 3 5"),
+            (() => (four.Enabled, five.Alpha) = (true, 0), "1 2 3 4"),
+            (() => five.Alpha = 1, "1 2 3 4 5"),
+            (() => three.Node.MoveLast(), "1 2 4 5 3"),
+            (() => three.Enabled = false, "1 2 4 5"),
+            (() => Piece(new Node(), new SpriteRenderer { IsFlat = true }, 6), "1 2 6 4 5"),
+            (() => { one.Node.Destroy(); app.Step(); }, "2 6 4 5"),
+            (() => four.Node.SetParent(five.Node), "2 6 5 4"),
+            (() => five.Node.Add(new Image { IsFlat = true, Color = new(0.7f, 0, 0) }), "2 6 5 7 4"),
+            (() => five.Node.Get<Image>()!.RemoveFromNode(), "2 6 7 4"),
+        ];
+        foreach (var (change, drawn) in steps)
+        {
+            change();
+            app.Step();
+            Assert.Equal(drawn, string.Join(' ', app.App.Draw()[1..].ToArray().Select(command => MathF.Round(command.Tint.R * 10))));
+        }
+
+        static T Piece<T>(Node node, T visual, int number) where T : Visual
+        {
+            visual.Color = new(number / 10f, 0, 0);
+            Scene.Add(node.With(visual));
+            return visual;
+        }
+    }
 }

@@ -19,7 +19,12 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
     readonly Resampler? resampler = Sdl.IsSoftware(renderer) ? new(renderer) : null;
     readonly Damage damage = new();
     readonly Surround surround = new();
+    // The commands that show anything, each with the texture that it needs: found once, for choosing textures and for placing.
+    readonly List<(int Command, TextureKey? Key)> shown = new(1024);
     List<Quad> quads = new(1024);
+
+    // The quads that hide what is under them, of which a frame has few: each damaged area is drawn from the last that holds it.
+    readonly List<int> covers = new(64);
     List<Quad> previous = new(1024);
     Viewport viewport;
     PixelRect output;
@@ -52,9 +57,9 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
         (previous, quads) = (quads, previous);
         quads.Clear();
         quads.Add(Quad.Fill(viewport.Area, BarColor));
-        foreach (ref readonly var command in commands)
+        foreach (var (index, key) in CollectionsMarshal.AsSpan(shown))
         {
-            if (IsVisible(command) && Resolve(command) is { Bounds.IsEmpty: false } quad && quad.Bounds.Overlaps(viewport.Area))
+            if (Resolve(commands[index], key) is { Bounds.IsEmpty: false } quad && quad.Bounds.Overlaps(viewport.Area))
                 quads.Add(quad);
         }
 
@@ -75,6 +80,13 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
         {
             damage.Everything(viewport.Area);
             DrawBars();
+        }
+
+        covers.Clear();
+        for (int i = 0; i < frame.Length; i++)
+        {
+            if (frame[i].Covers)
+                covers.Add(i);
         }
 
         foreach (var area in damage.Areas)
@@ -109,13 +121,20 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
     void PrepareTextures(ReadOnlySpan<DrawCommand> commands)
     {
         // Cells, blocks and a burst's particles come in runs of one texture, which is asked for once a run.
+        shown.Clear();
         TextureKey? last = null;
-        foreach (ref readonly var command in commands)
+        for (int i = 0; i < commands.Length; i++)
         {
-            if (IsVisible(command) && TextureOf(command) is { } key && key != last)
+            ref readonly var command = ref commands[i];
+            if (!IsVisible(command))
+                continue;
+
+            var key = TextureOf(command);
+            shown.Add((i, key));
+            if (key is { } needed && needed != last)
             {
-                Textures.Request(key);
-                last = key;
+                Textures.Request(needed);
+                last = needed;
             }
         }
 
@@ -145,11 +164,11 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
         return new(sprite, null, width, height, sprite.IsSliced ? command.SliceScale : 0);
     }
 
-    Quad Resolve(in DrawCommand command)
+    Quad Resolve(in DrawCommand command, TextureKey? texture)
     {
         var tint = Rgba.From(command.Tint);
         var placement = command.Placement;
-        if (TextureOf(command) is not { } key)
+        if (texture is not { } key)
         {
             var from = viewport.ToPixels(placement.Translation);
             var to = viewport.ToPixels(Vector2.Transform(command.Size, placement));
@@ -159,12 +178,12 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
         if (key != resolved?.Key)
             resolved = (key, Textures[key]);
 
-        var texture = resolved.Value.Texture;
+        var made = resolved.Value.Texture;
         if (command.Text is not null)
-            return Place(texture, texture.Size, (texture.Offset + texture.Size / 2) / viewport.Scale, placement, tint);
+            return Place(made, made.Size, (made.Offset + made.Size / 2) / viewport.Scale, placement, tint);
 
         var box = BoxOf(command);
-        return Place(texture, new(box.Width, box.Height), command.Size / 2, placement, tint);
+        return Place(made, new(box.Width, box.Height), command.Size / 2, placement, tint);
     }
 
     Quad Place(Texture texture, Vector2 pixels, Vector2 localCentre, in Matrix3x2 placement, Rgba tint) =>
@@ -186,9 +205,12 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
 
     void Draw(ReadOnlySpan<Quad> frame, PixelRect area)
     {
-        int first = frame.Length - 1;
-        while (!frame[first].Hides(area))
-            first--;
+        // The bars' fill covers the whole area that is drawn in, so some quad always hides each damaged part of it.
+        int cover = covers.Count - 1;
+        while (!frame[covers[cover]].Bounds.Contains(area))
+            cover--;
+
+        int first = covers[cover];
 
         var clip = area.ToSdl();
         SDL_SetRenderClipRect(renderer, &clip);

@@ -52,7 +52,8 @@ readonly record struct Quad(
         return new(bounds, texture, tint, centre - scaled / 2, scaled, float.RadiansToDegrees(radians), flip);
     }
 
-    public bool Hides(PixelRect area) => Bounds.Contains(area) && IsOpaque && !IsResampled;
+    /// <summary>Whether it hides whatever is under its bounds.</summary>
+    public bool Covers => IsOpaque && !IsResampled;
 
     /// <summary>Maps a point of the output to the point of the texture that shows there.</summary>
     public Matrix3x2 PixelsToTexels()

@@ -11,7 +11,11 @@ public abstract class Visual : Component
     public Color Color { get; set; } = Color.White;
 
     /// <summary>In the world, higher orders are drawn in front; equal ones go by tree order.</summary>
-    public int Order { get; set; }
+    public int Order
+    {
+        get;
+        set => Stacking.Change(ref field, value);
+    }
 
     /// <summary>In the interface, the pointer hits this and nothing behind it, however transparent it is.</summary>
     public bool BlocksPointer { get; set; }

@@ -107,6 +107,7 @@ public abstract class Component : ISceneItem
             return;
 
         IsRunning = !IsRunning;
+        Stacking.Change();
         if (IsRunning)
         {
             LifeCycle.Schedule(this);

@@ -11,9 +11,12 @@ static class LifeCycle
     const int ExpectedNewcomers = 256, ExpectedUpdating = 1024, ExpectedDoomed = 256;
 
     static readonly PerRun<Queue<Component>> newcomers = new(() => new(ExpectedNewcomers));
+
+    // Nearly every component that updates has one of the two updates only, and is called for that one alone.
     static readonly PerRun<List<Component>> updating = new(() => new(ExpectedUpdating));
+    static readonly PerRun<List<Component>> lateUpdating = new(() => new(ExpectedUpdating));
     static readonly PerRun<Queue<ISceneItem>> doomed = new(() => new(ExpectedDoomed));
-    static readonly PerRun<Dictionary<Type, bool>> typeUpdates = new(() => []);
+    static readonly PerRun<Dictionary<Type, (bool Update, bool LateUpdate)>> typeUpdates = new(() => []);
 
     public static void Schedule(Component component)
     {
@@ -21,11 +24,15 @@ static class LifeCycle
             newcomers.Value.Enqueue(component);
 
         // Most components are pictures that do nothing by themselves; a frame need not visit those.
-        if (!component.IsScheduled && Updates(component.GetType()))
-        {
-            component.IsScheduled = true;
+        if (component.IsScheduled)
+            return;
+
+        var (update, lateUpdate) = UpdatesOf(component.GetType());
+        component.IsScheduled = update || lateUpdate;
+        if (update)
             updating.Value.Add(component);
-        }
+        if (lateUpdate)
+            lateUpdating.Value.Add(component);
     }
 
     public static void DestroyLater(ISceneItem item) => doomed.Value.Enqueue(item);
@@ -42,12 +49,15 @@ static class LifeCycle
         }
     }
 
-    public static void RunUpdates() => ForEachUpdating(static component => component.OnUpdate());
+    public static void RunUpdates() => ForEachRunning(updating.Value, static component => component.OnUpdate());
 
     public static void RunLateUpdates()
     {
-        ForEachUpdating(static component => component.OnLateUpdate());
+        ForEachRunning(lateUpdating.Value, static component => component.OnLateUpdate());
+
+        // One that has both updates is in both lists, and both find the same, since nothing runs in between.
         updating.Value.RemoveAll(static component => !(component.IsScheduled = component.IsRunning));
+        lateUpdating.Value.RemoveAll(static component => !(component.IsScheduled = component.IsRunning));
     }
 
     /// <summary>What a destruction destroys in turn joins the queue, so a chain of any length ends here without recursion.</summary>
@@ -76,9 +86,8 @@ static class LifeCycle
         }
     }
 
-    static void ForEachUpdating(Action<Component> call)
+    static void ForEachRunning(List<Component> components, Action<Component> call)
     {
-        List<Component> components = updating.Value;
         for (int i = 0, count = components.Count; i < count; i++)
         {
             if (components[i] is { IsRunning: true, HadFirstFrame: true } component)
@@ -86,16 +95,17 @@ static class LifeCycle
         }
     }
 
-    static bool Updates([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
+    static (bool Update, bool LateUpdate) UpdatesOf(
+        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
     {
-        if (!typeUpdates.Value.TryGetValue(type, out bool updates))
-            typeUpdates.Value[type] = updates = OverridesAnUpdate(type);
+        if (!typeUpdates.Value.TryGetValue(type, out var updates))
+        {
+            updates = (Overrides(type, nameof(Component.OnUpdate)), Overrides(type, nameof(Component.OnLateUpdate)));
+            typeUpdates.Value[type] = updates;
+        }
 
         return updates;
     }
-
-    static bool OverridesAnUpdate([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type) =>
-        Overrides(type, nameof(Component.OnUpdate)) || Overrides(type, nameof(Component.OnLateUpdate));
 
     static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type, string method) =>
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Component);

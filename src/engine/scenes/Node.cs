@@ -62,6 +62,7 @@ public partial class Node(string name = "") : ISceneItem
     {
         component.AttachTo(this);
         components.Add(component);
+        Stacking.Change();
         component.Sync();
         return component;
     }
@@ -147,7 +148,11 @@ public partial class Node(string name = "") : ISceneItem
         SyncAll(affected);
     }
 
-    internal void Detach(Component component) => components.Remove(component);
+    internal void Detach(Component component)
+    {
+        components.Remove(component);
+        Stacking.Change();
+    }
 
     void Link(Node? newParent)
     {
@@ -157,6 +162,7 @@ public partial class Node(string name = "") : ISceneItem
         parent?.children.Remove(this);
         parent = newParent;
         parent?.children.Add(this);
+        Stacking.Change();
         MarkMoved();
     }
 
@@ -188,6 +194,7 @@ public partial class Node(string name = "") : ISceneItem
             return;
 
         IsActive = !IsActive;
+        Stacking.Change();
         foreach (Component component in components)
         {
             if (!IsActive)
