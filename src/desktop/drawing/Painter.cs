@@ -20,7 +20,7 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
     readonly Damage damage = new();
     readonly Surround surround = new();
     // The commands that show anything, each with the texture that it needs: found once, for choosing textures and for placing.
-    readonly List<(int Command, TextureKey? Key)> shown = new(1024);
+    readonly List<(int Command, TextureKey? Key, Texture? Texture)> shown = new(1024);
     List<Quad> quads = new(1024);
 
     // The quads that hide what is under them, of which a frame has few: each damaged area is drawn from the last that holds it.
@@ -30,8 +30,6 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
     PixelRect output;
     bool showsPrevious, drewWhole;
 
-    // The texture of the last command placed, which the next one is likely to share.
-    (TextureKey Key, Texture Texture)? resolved;
 
     public TextureCache Textures { get; } = new(renderer, reportError);
 
@@ -53,13 +51,12 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
         showsPrevious = false;
 
         PrepareTextures(commands);
-        resolved = null;
         (previous, quads) = (quads, previous);
         quads.Clear();
         quads.Add(Quad.Fill(viewport.Area, BarColor));
-        foreach (var (index, key) in CollectionsMarshal.AsSpan(shown))
+        foreach (var (index, key, texture) in CollectionsMarshal.AsSpan(shown))
         {
-            if (Resolve(commands[index], key) is { Bounds.IsEmpty: false } quad && quad.Bounds.Overlaps(viewport.Area))
+            if (Resolve(commands[index], key, texture) is { Bounds.IsEmpty: false } quad && quad.Bounds.Overlaps(viewport.Area))
                 quads.Add(quad);
         }
 
@@ -123,6 +120,7 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
         // Cells, blocks and a burst's particles come in runs of one texture, which is asked for once a run.
         shown.Clear();
         TextureKey? last = null;
+        Texture? lastTexture = null;
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
@@ -130,12 +128,9 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
                 continue;
 
             var key = TextureOf(command);
-            shown.Add((i, key));
             if (key is { } needed && needed != last)
-            {
-                Textures.Request(needed);
-                last = needed;
-            }
+                (last, lastTexture) = (needed, Textures.Request(needed));
+            shown.Add((i, key, key is null ? null : lastTexture));
         }
 
         if (viewport.Area != viewport.Output && surround.Key is { } surroundKey)
@@ -164,21 +159,19 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
         return new(sprite, null, width, height, sprite.IsSliced ? command.SliceScale : 0);
     }
 
-    Quad Resolve(in DrawCommand command, TextureKey? texture)
+    /// <param name="texture">The texture if it was made before this frame, or null.</param>
+    Quad Resolve(in DrawCommand command, TextureKey? key, Texture? texture)
     {
         var tint = Rgba.From(command.Tint);
         var placement = command.Placement;
-        if (texture is not { } key)
+        if (key is null)
         {
             var from = viewport.ToPixels(placement.Translation);
             var to = viewport.ToPixels(Vector2.Transform(command.Size, placement));
             return Quad.Fill(PixelRect.Nearest(Vector2.Min(from, to), Vector2.Max(from, to)), tint);
         }
 
-        if (key != resolved?.Key)
-            resolved = (key, Textures[key]);
-
-        var made = resolved.Value.Texture;
+        var made = texture ?? Textures[key.Value];
         if (command.Text is not null)
             return Place(made, made.Size, (made.Offset + made.Size / 2) / viewport.Scale, placement, tint);
 

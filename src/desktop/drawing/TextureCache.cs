@@ -45,18 +45,24 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Action<Exception> repor
     }
 
     /// <summary>Marks a texture as drawn in this frame. One that is missing is made by <see cref="MakeMissing"/>.</summary>
-    public void Request(TextureKey key)
+    /// <returns>The texture, or null if it is still to be made.</returns>
+    public Texture? Request(TextureKey key)
     {
-        if (entries.TryGetValue(key, out var node))
+        if (!entries.TryGetValue(key, out var node))
+        {
+            missing.Add(key);
+            return null;
+        }
+
+        // Asked for again in the same frame, it is as new as it can be already.
+        if (node.ValueRef.LastFrame != frame)
         {
             oldestFirst.Remove(node);
             oldestFirst.AddLast(node);
             node.ValueRef.LastFrame = frame;
         }
-        else
-        {
-            missing.Add(key);
-        }
+
+        return node.ValueRef.Texture;
     }
 
     /// <summary>Rasterises on all cores, since a screen that opens asks for dozens of pictures and texts in one frame.</summary>
