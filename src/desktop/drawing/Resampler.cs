@@ -1,5 +1,4 @@
 using SDL;
-using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Updrop.Desktop;
@@ -25,10 +24,9 @@ sealed unsafe class Resampler : IDisposable
     }
 
     /// <summary>Draws the part of the quad that lies in the area. A pixel comes out the same whatever the area is.</summary>
-    /// <param name="padded">The quad's texture, from <see cref="Sampler.Pad"/>.</param>
-    public void Draw(SKBitmap padded, in Quad quad, PixelRect area)
+    /// <param name="sampler">Reads the quad's texture.</param>
+    public void Draw(in Sampler sampler, in Quad quad, PixelRect area)
     {
-        var sampler = new Sampler(padded, quad);
         area = area.Intersect(quad.Bounds);
         for (int top = area.Top; top < area.Bottom; top += TileSide)
         {

@@ -10,15 +10,15 @@ namespace Updrop.Desktop;
 /// </summary>
 // System.Numerics vectors, not ones of a fixed size, since a program compiled ahead of time for every 64-bit x86 processor
 // has no 256-bit vectors, and would run 256-bit code one element at a time.
-readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
+readonly unsafe struct Sampler(uint* texels, int stride, in Quad quad)
 {
     const MethodImplOptions Inline = MethodImplOptions.AggressiveInlining;
 
     /// <summary>The widest block that <see cref="SampleBlock"/> takes, a multiple of <see cref="Lanes"/>.</summary>
     public const int MaxWidth = 128;
 
-    readonly uint* texels = (uint*)padded.GetPixels();
-    readonly int stride = padded.Width;
+    readonly uint* texels = texels;
+    readonly int stride = stride;
     readonly Axis horizontal = new(quad.Texture!.Size.X), vertical = new(quad.Texture.Size.Y);
     readonly Matrix3x2 toTexels = quad.PixelsToTexels();
     readonly Vector<float> red = new(quad.Tint.R), green = new(quad.Tint.G), blue = new(quad.Tint.B), opacity = new(quad.Tint.A / 255f);
@@ -26,6 +26,12 @@ readonly unsafe struct Sampler(SKBitmap padded, in Quad quad)
     // Straightening an opaque pixel divides each channel by 255 and a white tint multiplies it by 255 again. That gives the
     // channel back exactly, whatever the rounding, so such pixels skip the arithmetic.
     readonly bool isWhite = quad.Tint == Rgba.White;
+
+    /// <param name="padded">The quad's texture, from <see cref="Pad"/>.</param>
+    public Sampler(SKBitmap padded, in Quad quad)
+        : this((uint*)padded.GetPixels(), padded.Width, quad)
+    {
+    }
 
     /// <summary>How many pixels are sampled together. It is fixed for the whole run.</summary>
     public static int Lanes => Vector<uint>.Count;

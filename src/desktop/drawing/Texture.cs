@@ -14,6 +14,9 @@ sealed unsafe class Texture : IDisposable
     // resampler reads these.
     readonly SKBitmap? premultiplied;
 
+    // Asked of the bitmap once, since every quad drawn from it needs it.
+    readonly uint* premultipliedTexels;
+
     // Texts and most pictures keep one tint for many frames. Tinted once, such a copy is drawn as fast as an untinted one.
     readonly Action<long>? charge;
     SDL_Texture* tinted;
@@ -32,6 +35,7 @@ sealed unsafe class Texture : IDisposable
         IsOpaque = raster.IsOpaque();
         Bytes = bitmap.ByteCount * (isSoftware ? 2L : 1);
         premultiplied = isSoftware ? Sampler.Pad(bitmap) : null;
+        premultipliedTexels = isSoftware ? (uint*)premultiplied!.GetPixels() : null;
 
         var straight = isSoftware && !IsOpaque ? scratch.Straight(raster) : null;
         texture = Upload(straight ?? bitmap);
@@ -51,13 +55,13 @@ sealed unsafe class Texture : IDisposable
     {
         var box = quad.Box;
         if (quad.IsResampled)
-            resampler.Draw(premultiplied!, quad, area);
+            resampler.Draw(SamplerOf(quad), quad, area);
         else if (quad.Tint == Rgba.White)
             SDL_RenderTexture(renderer, texture, null, &box);
         else if (TintedAs(quad, frame) is var copy && copy != null)
             SDL_RenderTexture(renderer, copy, null, &box);
         else
-            resampler.Draw(premultiplied!, quad, area);
+            resampler.Draw(SamplerOf(quad), quad, area);
     }
 
     public void Draw(in Quad quad)
@@ -116,7 +120,7 @@ sealed unsafe class Texture : IDisposable
         // The sampler writes whole vectors of pixels, which could run past the end of the texture's last row.
         int stride = (width + Sampler.Lanes - 1) / Sampler.Lanes * Sampler.Lanes;
         Span<uint> row = stride <= Raster.MaxSide ? stackalloc uint[stride] : new uint[stride];
-        var sampler = new Sampler(premultiplied!, quad with { Corner = Vector2.Zero });
+        var sampler = SamplerOf(quad with { Corner = Vector2.Zero });
         fixed (uint* samples = row)
         {
             for (int y = 0; y < height; y++, pixels += pitch)
@@ -130,6 +134,8 @@ sealed unsafe class Texture : IDisposable
         (tintedAs, tintedFrame) = (quad.Tint, frame);
         return tinted;
     }
+
+    Sampler SamplerOf(in Quad quad) => new(premultipliedTexels, (int)Size.X, quad);
 
     SDL_Texture* Upload(SKBitmap bitmap)
     {

@@ -19,7 +19,7 @@ sealed class DrawList
         foreach (ref readonly Stacking.Entry entry in stacking.Collect())
         {
             bool inWorld = entry.Canvas is null;
-            if (entry.Item is not Visual visual || entry.Alpha <= 0 || (inWorld && camera is null))
+            if (entry.Visual is not { } visual || entry.Alpha <= 0 || (inWorld && camera is null))
                 continue;
 
             visual.Draw(new Pen(

@@ -75,7 +75,10 @@ sealed class Stacking
         foreach (Component component in components)
         {
             if (component.IsRunning && (component is Visual || (component is Collider && canvas is not null)))
-                entries.Add(new Entry(component, canvas, alpha, canvas?.SortingOrder ?? ((Visual)component).Order, entries.Count));
+                entries.Add(new Entry(component, canvas, alpha, canvas?.SortingOrder ?? ((Visual)component).Order, entries.Count)
+                {
+                    Visual = component as Visual,
+                });
         }
 
         foreach (Node child in node.ChildSpan)
@@ -86,5 +89,9 @@ sealed class Stacking
     }
 
     /// <param name="Canvas">Null for what is in the world.</param>
-    public readonly record struct Entry(Component Item, Canvas? Canvas, float Alpha, int Order, int Sequence);
+    public readonly record struct Entry(Component Item, Canvas? Canvas, float Alpha, int Order, int Sequence)
+    {
+        /// <summary>The item if it is drawn, found once when the list is made, since drawing asks in every frame.</summary>
+        public Visual? Visual { get; init; }
+    }
 }
