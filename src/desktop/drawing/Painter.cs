@@ -21,15 +21,14 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
     readonly Surround surround = new();
     // The commands that show anything, each with the texture that it needs: found once, for choosing textures and for placing.
     readonly List<(int Command, TextureKey? Key, Texture? Texture)> shown = new(1024);
-    List<Quad> quads = new(1024);
 
     // The quads that hide what is under them, of which a frame has few: each damaged area is drawn from the last that holds it.
     readonly List<int> covers = new(64);
+    List<Quad> quads = new(1024);
     List<Quad> previous = new(1024);
     Viewport viewport;
     PixelRect output;
     bool showsPrevious, drewWhole;
-
 
     public TextureCache Textures { get; } = new(renderer, reportError);
 
