@@ -13,32 +13,53 @@ static class Bench
         {
             case [Allocations.ChildOption]:
                 return Allocations.CountCollections();
-            case not []:
-                Console.Error.WriteLine("Usage: tools bench");
+            case []:
+                {
+                    var live = Live();
+                    var collections = Allocations.Collections();
+                    double speedup = HeadlessSpeedup();
+                    var frames = Frames();
+                    Print(live, frames, Rest(collections, speedup));
+                    return 0;
+                }
+            case ["live"]:
+                Print(Live());
+                return 0;
+            case ["frames"]:
+                Print(Frames());
+                return 0;
+            default:
+                Console.Error.WriteLine("Usage: tools bench [live | frames]");
                 return 2;
         }
+    }
 
-        // First, while the machine has nothing of the benchmark's own to run beside the game.
-        var live = LiveRun.Measure();
-        var collections = Allocations.Collections();
-        double speedup = HeadlessSpeedup();
+    /// <summary>
+    /// Prints the targets' figures of each part, and then the figures behind them. Changing one thing, a part alone is quicker
+    /// to measure again: the real window (<c>live</c>), or the painter (<c>frames</c>).
+    /// </summary>
+    static void Print(params Part[] parts)
+    {
+        if (parts.OfType<LivePart>().FirstOrDefault() is { Run: { } run })
+            Console.WriteLine($"renderer={run.Renderer}");
+        foreach ((string name, double value) in parts.SelectMany(part => part.Targets).Concat(parts.SelectMany(part => part.Details)))
+            Console.WriteLine($"{name}={value.ToString(value < 100 ? "0.###" : "0", CultureInfo.InvariantCulture)}");
+    }
+
+    // In a whole run it comes first, while the machine has nothing of the benchmark's own to run beside the game.
+    static LivePart Live() => new(LiveRun.Measure());
+
+    static Part Frames()
+    {
         var frames = FrameBench.Measure();
-        var allocations = Allocations.Percentile99();
-        (double smallTap, double largeTap) = TileTaps();
-
         double bare = frames.Bare.Median;
-        (string Name, double Value)[] figures =
+        return new(
         [
-            .. live?.Targets ?? [],
             ("repaint_ratio", frames.Repainted.Median / bare),
             ("cascade_p99_ratio", frames.Cascades.Percentile(99) / bare),
             ("copy_floor_ms", frames.Copy.Median),
-            ("alloc_p99_bytes", allocations.Max(screen => screen.Bytes)),
-            ("gen1_collections", collections.Collections),
-            ("headless_speedup", speedup),
-            ("tile_tap_growth", largeTap / smallTap),
-
-            .. live?.Details ?? [],
+        ],
+        [
             ("bare_median_ms", bare),
             ("bare_p99_ms", frames.Bare.Percentile(99)),
             ("frame_median_ms", frames.FullBoard.Median),
@@ -48,17 +69,32 @@ static class Bench
             ("cascade_p99_ms", frames.Cascades.Percentile(99)),
             ("cascade_frames_making_textures", frames.Cascades.Count - frames.CascadesReusingTextures.Count),
             ("cascade_p99_ms_reusing_textures", frames.CascadesReusingTextures.Percentile(99)),
+        ]);
+    }
+
+    static Part Rest((double Collections, double RealSeconds) collections, double speedup)
+    {
+        var allocations = Allocations.Percentile99();
+        (double smallTap, double largeTap) = TileTaps();
+        return new(
+        [
+            ("alloc_p99_bytes", allocations.Max(screen => screen.Bytes)),
+            ("gen1_collections", collections.Collections),
+            ("headless_speedup", speedup),
+            ("tile_tap_growth", largeTap / smallTap),
+        ],
+        [
             .. allocations.Select(screen => ($"alloc_p99_bytes_{screen.Screen}", screen.Bytes)),
             ("gen1_real_seconds", collections.RealSeconds),
             ("tile_tap_level_0_ms", smallTap),
             ("tile_tap_level_10_ms", largeTap),
-        ];
-        if (live is not null)
-            Console.WriteLine($"renderer={live.Renderer}");
-        foreach ((string name, double value) in figures)
-            Console.WriteLine($"{name}={value.ToString(value < 100 ? "0.###" : "0", CultureInfo.InvariantCulture)}");
-        return 0;
+        ]);
     }
+
+    /// <summary>What one part of the bench measured.</summary>
+    record Part((string Name, double Value)[] Targets, (string Name, double Value)[] Details);
+
+    sealed record LivePart(LiveRun? Run) : Part(Run?.Targets ?? [], Run?.Details ?? []);
 
     /// <summary>Whole games, with their screens, ads, saves and requests. The bot's thinking counts too.</summary>
     static double HeadlessSpeedup()
