@@ -198,6 +198,48 @@ public sealed class PainterTests : IDisposable
         }
     }
 
+    [Fact]
+    public void What_the_opaque_middle_of_a_picture_hides_is_left_undrawn_and_never_shows_through_its_edges()
+    {
+        // Big enough for the panel's middle to cut the damaged areas, with a block whose middle only hides what lies inside it.
+        const int Width = 540, Height = 960;
+        var panel = Svg("""<rect x="2" y="2" width="96" height="96" rx="14" fill="#48c"/><rect x="10" y="40" width="80" height="20" fill="#fff" opacity="0.5"/>""");
+        var block = Svg("""<rect x="8" y="8" width="84" height="84" rx="30" fill="#e63"/>""");
+        var ring = Svg("""<circle cx="50" cy="50" r="40" fill="none" stroke="#ff0" stroke-width="14" opacity="0.6"/>""");
+        var checks = Quarters();
+        using var patched = new OffscreenPainter(Width, Height);
+        for (int i = 0; i < 24; i++)
+        {
+            var panelAt = Matrix3x2.CreateTranslation(140 + i % 3 * 2, 400 + i / 8 * 2);
+            DrawCommand[] frame =
+            [
+                Backdrop,
+                Picture(checks, Screen.Size, Matrix3x2.Identity),
+                Picture(panel, new(800, 1000), panelAt) with { Tint = i is 9 or 10 ? Color.White.WithAlpha(0.7f) : Color.White },
+                Picture(block, new(160, 160), Matrix3x2.CreateTranslation(300 + i * 9, 700 + i * 13)),
+                Picture(ring, new(400, 400), About(new(120 + i * 40, 900 + i * 25), Vector2.One, i * 7)),
+            ];
+
+            // A painter of its own draws the frame whole on nothing, where the patched one draws over the frame before.
+            using var fresh = new OffscreenPainter(Width, Height);
+            fresh.Paint(frame);
+            patched.Paint(frame);
+            Assert.True(fresh.ReadPixels().AsSpan().SequenceEqual(patched.ReadPixels()), $"Frame {i} differs.");
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { "....", "...." }, 0, 0, 0, 0)]
+    [InlineData(new[] { "####", "####" }, 0, 0, 4, 2)]
+    [InlineData(new[] { ".###.", "#####", "####.", ".###." }, 1, 0, 4, 4)]
+    [InlineData(new[] { "##+##", "#####", "#####" }, 0, 1, 5, 3)]
+    public void The_largest_rectangle_of_opaque_texels_is_found(string[] rows, int left, int top, int right, int bottom)
+    {
+        // Opaque, clear, and see-through texels.
+        uint[] texels = [.. rows.SelectMany(row => row.Select(texel => texel switch { '#' => 0xFF336699u, '+' => 0xFE336699u, _ => 0u }))];
+        Assert.Equal(new PixelRect(left, top, right, bottom), Texture.LargestOpaque(texels, rows[0].Length));
+    }
+
     /// <summary>As the window presents a frame drawn in software: only the parts that it changed reach the display.</summary>
     static void Send(OffscreenPainter output, uint[] display)
     {

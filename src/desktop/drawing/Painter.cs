@@ -12,6 +12,10 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
 {
     static readonly Rgba BarColor = Rgba.From(Color.Hex(0x1E1533));
 
+    // A small opaque middle saves drawing what is under it only when a damaged area lies inside it, such as the bursts on a
+    // block. Cutting an area in parts costs a pass over the frame for each, which only a large part is worth.
+    const int WorthHiding = 1024, WorthCutting = 32768;
+
     // SDL fills upright rectangles only; a turned one is drawn as this.
     static readonly Sprite White = new() { Name = "white", Size = Vector2.One, Pixels = [Color.White] };
 
@@ -22,8 +26,9 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
     // The commands that show anything, each with the texture that it needs: found once, for choosing textures and for placing.
     readonly List<(int Command, TextureKey? Key, Texture? Texture)> shown = new(1024);
 
-    // The quads that hide what is under them, of which a frame has few: each damaged area is drawn from the last that holds it.
-    readonly List<int> covers = new(64);
+    // The quads that hide what is under them, each with the part that it hides: all of an opaque picture, or the opaque middle
+    // of one such as a panel or a block. Each damaged part is drawn from the last quad that hides it.
+    readonly List<(int Quad, PixelRect Hidden)> covers = new(64);
     List<Quad> quads = new(1024);
     List<Quad> previous = new(1024);
     Viewport viewport;
@@ -81,8 +86,11 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
         covers.Clear();
         for (int i = 0; i < frame.Length; i++)
         {
-            if (frame[i].Covers)
-                covers.Add(i);
+            ref readonly var quad = ref frame[i];
+            if (quad.Covers)
+                covers.Add((i, quad.Bounds));
+            else if (keepsPixels && HiddenBy(quad) is { Area: >= WorthHiding } hidden)
+                covers.Add((i, hidden));
         }
 
         foreach (var area in damage.Areas)
@@ -195,15 +203,55 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
         }
     }
 
+    /// <summary>
+    /// The opaque middle of a picture copied at its own size, in which each pixel is the texel's own. Blending an opaque pixel
+    /// gives that pixel whatever was there, so nothing under it need be drawn.
+    /// </summary>
+    static PixelRect HiddenBy(in Quad quad)
+    {
+        if (quad.IsResampled || !quad.Tint.IsOpaque || quad.Texture is not { } texture || quad.Bounds.Area < WorthHiding)
+            return default;
+
+        var texels = texture.OpaqueTexels;
+        int left = quad.Bounds.Left, top = quad.Bounds.Top;
+        return new PixelRect(left + texels.Left, top + texels.Top, left + texels.Right, top + texels.Bottom).Intersect(quad.Bounds);
+    }
+
     void Draw(ReadOnlySpan<Quad> frame, PixelRect area)
     {
         // The bars' fill covers the whole area that is drawn in, so some quad always hides each damaged part of it.
-        int cover = covers.Count - 1;
-        while (!frame[covers[cover]].Bounds.Contains(area))
-            cover--;
+        for (int cover = covers.Count - 1; ; cover--)
+        {
+            var (first, hidden) = covers[cover];
+            if (hidden.Contains(area))
+            {
+                DrawFrom(frame, first, area);
+                return;
+            }
 
-        int first = covers[cover];
+            // Drawn from a quad that hides only part of it, the rest of the area is cut off and drawn from further down.
+            var part = hidden.Intersect(area);
+            if (part.Area < WorthCutting)
+                continue;
 
+            DrawFrom(frame, first, part);
+            ReadOnlySpan<PixelRect> rest =
+            [
+                area with { Bottom = part.Top }, area with { Top = part.Bottom },
+                part with { Left = area.Left, Right = part.Left }, part with { Left = part.Right, Right = area.Right },
+            ];
+            foreach (var piece in rest)
+            {
+                if (!piece.IsEmpty)
+                    Draw(frame, piece);
+            }
+
+            return;
+        }
+    }
+
+    void DrawFrom(ReadOnlySpan<Quad> frame, int first, PixelRect area)
+    {
         var clip = area.ToSdl();
         SDL_SetRenderClipRect(renderer, &clip);
         foreach (ref readonly var quad in frame[first..])

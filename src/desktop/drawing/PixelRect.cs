@@ -8,6 +8,7 @@ public readonly record struct PixelRect(int Left, int Top, int Right, int Bottom
     public int Width => Right - Left;
     public int Height => Bottom - Top;
     public bool IsEmpty => Right <= Left || Bottom <= Top;
+    public long Area => IsEmpty ? 0 : (long)Width * Height;
 
     /// <summary>The pixels nearest to a box, so that boxes which touch leave no gap.</summary>
     public static PixelRect Nearest(Vector2 min, Vector2 max) => new(Round(min.X), Round(min.Y), Round(max.X), Round(max.Y));

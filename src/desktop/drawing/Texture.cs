@@ -22,6 +22,7 @@ sealed unsafe class Texture : IDisposable
     SDL_Texture* tinted;
     Rgba tintedAs, lastTint;
     long lastTintFrame = -1, tintedFrame;
+    PixelRect? opaqueTexels;
 
     /// <param name="charge">Told of the bytes that a tinted copy holds once it is made.</param>
     /// <param name="scratch">Holds the straight-alpha copy that a software texture is uploaded from.</param>
@@ -49,6 +50,14 @@ sealed unsafe class Texture : IDisposable
 
     public bool IsOpaque { get; }
     public long Bytes { get; private set; }
+
+    /// <summary>
+    /// The largest upright rectangle of texels that are all opaque, such as the middle of a panel with rounded corners. What
+    /// lies under it need not be drawn. Few textures are asked for it, so it is found when first asked for.
+    /// </summary>
+    public PixelRect OpaqueTexels => opaqueTexels ??= IsOpaque
+        ? new(0, 0, (int)Size.X, (int)Size.Y)
+        : premultipliedTexels == null ? default : LargestOpaque(new(premultipliedTexels, (int)Size.X * (int)Size.Y), (int)Size.X);
 
     /// <param name="frame">Tells a tint that stays from one that changes in every frame, which is not worth a copy.</param>
     public void DrawInSoftware(in Quad quad, PixelRect area, Resampler resampler, long frame)
@@ -133,6 +142,40 @@ sealed unsafe class Texture : IDisposable
         SDL_UnlockTexture(tinted);
         (tintedAs, tintedFrame) = (quad.Tint, frame);
         return tinted;
+    }
+
+    /// <summary>The largest rectangle of opaque texels: the largest under a skyline of opaque columns, for each row in turn.</summary>
+    internal static PixelRect LargestOpaque(ReadOnlySpan<uint> texels, int width)
+    {
+        const uint Opaque = 0xFF000000;
+        var best = default(PixelRect);
+        Span<int> heights = width <= 1024 ? stackalloc int[width] : new int[width];
+        Span<int> rising = width <= 1024 ? stackalloc int[width + 1] : new int[width + 1];
+        heights.Clear();
+        for (int bottom = 1; bottom * width <= texels.Length; bottom++)
+        {
+            var row = texels.Slice((bottom - 1) * width, width);
+            for (int x = 0; x < width; x++)
+                heights[x] = row[x] >= Opaque ? heights[x] + 1 : 0;
+
+            // The columns whose heights rise from left to right. A lower column ends the rectangles of the higher ones before it.
+            int count = 0;
+            for (int x = 0; x <= width; x++)
+            {
+                int height = x < width ? heights[x] : 0;
+                while (count > 0 && heights[rising[count - 1]] >= height)
+                {
+                    int tallest = heights[rising[--count]];
+                    int left = count > 0 ? rising[count - 1] + 1 : 0;
+                    if ((long)tallest * (x - left) > best.Area)
+                        best = new(left, bottom - tallest, x, bottom);
+                }
+
+                rising[count++] = x;
+            }
+        }
+
+        return best;
     }
 
     Sampler SamplerOf(in Quad quad) => new(premultipliedTexels, (int)Size.X, quad);
