@@ -229,9 +229,10 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
                 return;
             }
 
-            // Drawn from a quad that hides only part of it, the rest of the area is cut off and drawn from further down.
+            // Drawn from a quad that hides only part of it, the rest of the area is cut off and drawn from further down. A
+            // graphics card draws the whole frame at once, and would only be given more to do.
             var part = hidden.Intersect(area);
-            if (part.Area < WorthCutting)
+            if (!keepsPixels || part.Area < WorthCutting)
                 continue;
 
             DrawFrom(frame, first, part);
