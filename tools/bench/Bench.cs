@@ -40,14 +40,14 @@ static class Bench
     /// </summary>
     static void Print(params Part[] parts)
     {
-        if (parts.OfType<LivePart>().FirstOrDefault() is { Run: { } run })
-            Console.WriteLine($"renderer={run.Renderer}");
+        foreach (var part in parts.Where(part => part.Renderer is not null))
+            Console.WriteLine($"renderer={part.Renderer}");
         foreach ((string name, double value) in parts.SelectMany(part => part.Targets).Concat(parts.SelectMany(part => part.Details)))
             Console.WriteLine($"{name}={value.ToString(value < 100 ? "0.###" : "0", CultureInfo.InvariantCulture)}");
     }
 
     // In a whole run it comes first, while the machine has nothing of the benchmark's own to run beside the game.
-    static LivePart Live() => new(LiveRun.Measure());
+    static Part Live() => LiveRun.Measure() is { } run ? new(run.Targets, run.Details, run.Renderer) : new([], []);
 
     static Part Frames()
     {
@@ -92,9 +92,8 @@ static class Bench
     }
 
     /// <summary>What one part of the bench measured.</summary>
-    record Part((string Name, double Value)[] Targets, (string Name, double Value)[] Details);
-
-    sealed record LivePart(LiveRun? Run) : Part(Run?.Targets ?? [], Run?.Details ?? []);
+    /// <param name="Renderer">The renderer that the game picked in its real window.</param>
+    sealed record Part((string Name, double Value)[] Targets, (string Name, double Value)[] Details, string? Renderer = null);
 
     /// <summary>Whole games, with their screens, ads, saves and requests. The bot's thinking counts too.</summary>
     static double HeadlessSpeedup()
