@@ -4,9 +4,13 @@ namespace Updrop.Desktop;
 
 static class TextRasteriser
 {
-    // A tap in play makes a text or two; each thread keeps its paints, which only ever differ in colour and width.
+    // A tap in play makes a text or two; each thread keeps its paints, which only ever differ in colour and width, and the
+    // builder of its outlines.
     [ThreadStatic]
-    static SKPaint? fillOfThisThread, outlineOfThisThread, fadeOfThisThread;
+    static SKPaint? fillOfThisThread, strokeOfThisThread, outlineFillOfThisThread, fadeOfThisThread;
+
+    [ThreadStatic]
+    static SKPathBuilder? outlineOfThisThread;
 
     /// <param name="scale">Pixels for each screen unit.</param>
     /// <param name="scratch">Memory to draw in, for a raster that is used up before the next text is rasterised.</param>
@@ -48,24 +52,33 @@ static class TextRasteriser
 
     static void DrawOutline(SKCanvas canvas, SKPath glyphs, SKColor color, float width, float drop)
     {
-        var paint = outlineOfThisThread ??= new()
+        var stroke = strokeOfThisThread ??= new()
         {
             IsAntialias = true,
             Style = SKPaintStyle.StrokeAndFill,
             StrokeJoin = SKStrokeJoin.Round,
         };
+        stroke.StrokeWidth = 2 * width;
+
+        // The shadow is the outline again, lower down. Drawn with the stroking paint, the outline would be stroked once for
+        // each; stroked here once, it is filled twice, with the very pixels that Skia makes of a stroke under a translation.
+        // A stroke and fill is never a hairline, so what comes back is always to be filled.
+        var builder = outlineOfThisThread ??= new();
+        builder.Reset();
+        _ = stroke.GetFillPath(glyphs, builder);
+        using var outline = builder.Detach();
+        var paint = outlineFillOfThisThread ??= new() { IsAntialias = true };
         paint.Color = color.WithAlpha(byte.MaxValue);
-        paint.StrokeWidth = 2 * width;
 
         // Outline and shadow are faded as one layer, or a translucent colour would be darker where they overlap.
         var fade = fadeOfThisThread ??= new();
         fade.Color = color;
         canvas.SaveLayer(fade);
-        canvas.DrawPath(glyphs, paint);
+        canvas.DrawPath(outline, paint);
         if (drop > 0)
         {
             canvas.Translate(0, drop);
-            canvas.DrawPath(glyphs, paint);
+            canvas.DrawPath(outline, paint);
         }
 
         canvas.Restore();
