@@ -113,4 +113,11 @@ test_block_game() {
     expect_clean_exit "SIG$signal"
     cmp -s "$data/saveData/data.dat" "$work/played.dat" || fail "starting again changed the save file"
   done
+
+  # A renderer that SDL cannot make here is passed over, not a reason to refuse to start.
+  SDL_RENDER_DRIVER=nosuchdriver start "$data"
+  wait_in_game "the main menu shows with an unknown renderer named" go_to menu
+  grep -q 'SDL_RENDER_DRIVER names no renderer' "$work/stdout" "$work/stderr" || fail "the unknown renderer went unmentioned"
+  close_window
+  expect_clean_exit "closing the window, with an unknown renderer named,"
 }

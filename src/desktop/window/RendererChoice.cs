@@ -8,7 +8,7 @@ namespace Updrop.Desktop;
 /// <summary>
 /// SDL's choice of renderer, unless the device behind it is a rasteriser that runs on the processor. Such a device redraws and
 /// sends the whole window every frame, while SDL's own software renderer lets the painter redraw only what has changed, at a
-/// fraction of the cost. A renderer named in SDL_RENDER_DRIVER is always kept.
+/// fraction of the cost. A renderer named in SDL_RENDER_DRIVER is always kept, if it can be made.
 /// </summary>
 static unsafe class RendererChoice
 {
@@ -22,8 +22,16 @@ static unsafe class RendererChoice
 
     public static SDL_Renderer* Create(SDL_Window* window)
     {
-        if (!string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_RENDER_DRIVER)))
-            return SDL_CreateRenderer(window, (byte*)null);
+        if (SDL_GetHint(SDL_HINT_RENDER_DRIVER) is { Length: > 0 } named)
+        {
+            var asked = SDL_CreateRenderer(window, (byte*)null);
+            if (asked != null)
+                return asked;
+
+            // A name that SDL cannot make, misspelt or of an interface whose library is missing, is no reason not to start.
+            Log.Warning($"SDL_RENDER_DRIVER names no renderer that can be made here ({named}: {SDL_GetError()}), so the game chooses.");
+            SDL_SetHintWithPriority(SDL_HINT_RENDER_DRIVER, ""u8, SDL_HintPriority.SDL_HINT_OVERRIDE);
+        }
 
         // Asking the graphics library would load it, and with it tens of megabytes that stay resident for good.
         if (HasNoGraphicsDevice())
