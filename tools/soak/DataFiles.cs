@@ -66,10 +66,13 @@ static class DataFiles
         string path = dice.Pick(files);
         var fault = dice.Pick(Enum.GetValues<Fault>());
         byte[] bytes = File.ReadAllBytes(path);
+
+        // Scrambling takes one draw, whatever the length: a file's length is not the seed's to decide. The preferences hold
+        // text encrypted with a fresh IV, and the JSON writer escapes each '+' of its base64, so it differs from run to run.
         if (fault == Fault.Deleted)
             File.Delete(path);
         else if (fault == Fault.Random)
-            dice.NextBytes(bytes);
+            new Random(dice.Next()).NextBytes(bytes);
         if (fault != Fault.Deleted)
             File.WriteAllBytes(path, fault switch { Fault.Emptied => [], Fault.CutShort => bytes[..dice.Next(bytes.Length)], _ => bytes });
         return $"{fault} {Path.GetRelativePath(folder.Path, path)}";
