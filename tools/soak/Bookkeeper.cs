@@ -49,8 +49,7 @@ sealed class Bookkeeper(TestApp app, Ledger ledger, Journal journal)
         if (wasPlaying && !game.IsGameRunning)
         {
             lastScore = int.Parse(Sight.Showing<GUIGameplayMenu>()!._scoreText.Text!);
-            ledger.GoldToDouble = (int)(lastScore * game.GetScaleConfig());
-            AddGold("games finished", ledger.GoldToDouble);
+            ledger.EnterGame((int)(lastScore * game.GetScaleConfig()));
         }
 
         wasPlaying = game.IsGameRunning;
@@ -85,7 +84,7 @@ sealed class Bookkeeper(TestApp app, Ledger ledger, Journal journal)
         else if (reward.Title == TextInGame.REWARD)
             AddGold("gold videos", reward.Amount);
         else
-            EnterDoubling(reward.Amount);
+            ledger.EnterDoubling(reward.Amount);
     }
 
     void EnterChest(char skin)
@@ -96,15 +95,6 @@ sealed class Bookkeeper(TestApp app, Ledger ledger, Journal journal)
         agreedGoldPrice = null;
         Holdings after = ledger.Balance.WithSkin(skin) with { Gold = ledger.Balance.Gold - price };
         ledger.Enter(price > 0 ? "gold chests" : "diamond chests", after);
-    }
-
-    void EnterDoubling(int shownTotal)
-    {
-        if (shownTotal != 2 * ledger.GoldToDouble)
-            throw new SoakFailure($"The doubled gold is shown as {shownTotal}, but there was {ledger.GoldToDouble} left to double.");
-
-        AddGold("games doubled", ledger.GoldToDouble);
-        ledger.GoldToDouble = 0;
     }
 
     void AddGold(string reason, int gold) => ledger.Enter(reason, ledger.Balance with { Gold = ledger.Balance.Gold + gold });

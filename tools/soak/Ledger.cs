@@ -5,50 +5,82 @@ sealed class Ledger(Journal journal)
 {
     const double SecondsThatAKillMayLose = 1;
 
-    /// <summary>Earlier balances, each with the time at which it was replaced.</summary>
-    readonly List<(Holdings Holdings, double Until)> history = [];
+    /// <summary>Earlier entries, each with the time at which it was replaced.</summary>
+    readonly List<(Entry Entry, double Until)> history = [];
 
-    /// <summary>The earlier balances that a kill may have brought back, until the next launch shows which one it has.</summary>
-    readonly List<Holdings> possible = [];
+    /// <summary>The earlier entries that a kill may have brought back, until the next launch shows which one it has.</summary>
+    readonly List<Entry> possible = [];
 
-    public Holdings Balance { get; private set; } = Holdings.OfNewPlayer;
+    Entry now = new(Holdings.OfNewPlayer, GoldToDouble: 0);
+
+    public Holdings Balance => now.Holdings;
+
+    /// <summary>The gold of the last game, which its video may double: also in a later launch, if that one ended under the ad.</summary>
+    public int GoldToDouble => now.GoldToDouble;
 
     public double LastChangeTime { get; private set; } = double.NegativeInfinity;
 
-    /// <summary>The gold of the last game, which its video may double: also in a later launch, if that one ended under the ad.</summary>
-    public int GoldToDouble { get; set; }
+    public void Enter(string what, Holdings balance) => Enter(what, now with { Holdings = balance });
 
-    public void Enter(string what, Holdings balance)
+    /// <summary>A game has ended with this gold, which its video may double.</summary>
+    public void EnterGame(int gold) => Enter("games finished", new Entry(AddGold(gold), GoldToDouble: gold));
+
+    /// <summary>The popup shows the last game's gold doubled.</summary>
+    public void EnterDoubling(int shownTotal)
     {
-        journal.Count("ledger", what, $"-> {balance}");
-        if (balance == Balance)
-            return;
+        // A doubling that a kill lost before the game kept it is paid again at the next start, with its popup, and that may
+        // come before the start's first look at the balance.
+        if (shownTotal != 2 * GoldToDouble && !TakeBack(entry => 2 * entry.GoldToDouble == shownTotal, "doublings lost to a kill"))
+            throw new SoakFailure($"The doubled gold is shown as {shownTotal}, but there was {GoldToDouble} left to double.");
 
-        history.RemoveAll(IsSafe);
-        history.Add((Balance, journal.Now));
-        (Balance, LastChangeTime) = (balance, journal.Now);
+        Enter("games doubled", new Entry(AddGold(GoldToDouble), GoldToDouble: 0));
     }
 
     /// <summary>What the last launch ended with that the ledger does not follow, for the next launch to show after a fault.</summary>
     public Keepsake? Kept { get; set; }
 
-    public void NoteKill() => possible.AddRange(history.Where(entry => !IsSafe(entry)).Select(entry => entry.Holdings));
+    public void NoteKill() => possible.AddRange(history.Where(entry => !IsSafe(entry)).Select(entry => entry.Entry));
 
     /// <summary>Fails unless the application holds what it should.</summary>
     public void Verify(Holdings actual)
     {
-        if (actual != Balance && possible.Contains(actual))
-        {
-            journal.Count("ledger", "entries lost to a kill", $"-> {actual}");
-            Balance = actual;
-        }
+        if (actual != Balance)
+            TakeBack(entry => entry.Holdings == actual, "entries lost to a kill");
 
         possible.Clear();
         if (actual != Balance)
             throw new SoakFailure($"The game has {actual}, but the ledger has {Balance}.");
     }
 
-    bool IsSafe((Holdings Holdings, double Until) entry) => journal.Now - entry.Until > SecondsThatAKillMayLose;
+    void Enter(string what, Entry entry)
+    {
+        journal.Count("ledger", what, $"-> {entry.Holdings}");
+        if (entry == now)
+            return;
+
+        history.RemoveAll(IsSafe);
+        history.Add((now, journal.Now));
+        (now, LastChangeTime) = (entry, journal.Now);
+    }
+
+    Holdings AddGold(int gold) => Balance with { Gold = Balance.Gold + gold };
+
+    /// <summary>Goes back to the latest entry that fits of those that a kill may have brought back, with its gold to double.</summary>
+    bool TakeBack(Predicate<Entry> fits, string what)
+    {
+        int lost = possible.FindLastIndex(fits);
+        if (lost < 0)
+            return false;
+
+        now = possible[lost];
+        journal.Count("ledger", what, $"-> {Balance}");
+        return true;
+    }
+
+    bool IsSafe((Entry Entry, double Until) entry) => journal.Now - entry.Until > SecondsThatAKillMayLose;
+
+    /// <summary>What the ledger holds at one moment: what the player owns, and what a doubling would add to it.</summary>
+    readonly record struct Entry(Holdings Holdings, int GoldToDouble);
 }
 
 /// <summary>The diamonds and settings that a launch ended with.</summary>
