@@ -10,4 +10,8 @@ readonly record struct Holdings(int Gold, string Skins, int BestScore)
         new(gold, string.Concat(skins.Order()), bestScore);
 
     public Holdings WithSkin(char skin) => this with { Skins = string.Concat((Skins + skin).Order()) };
+
+    /// <summary>What a merge with another record of the player gives: every skin of both, and the better best score.</summary>
+    public Holdings MergedWith(IEnumerable<int> skins, int bestScore) =>
+        this with { Skins = string.Concat(Skins.Union(string.Concat(skins)).Order()), BestScore = Math.Max(BestScore, bestScore) };
 }

@@ -36,6 +36,21 @@ sealed class Ledger(Journal journal)
         Enter("games doubled", new Entry(AddGold(GoldToDouble), GoldToDouble: 0));
     }
 
+    /// <summary>
+    /// Something outside the game changes what the player owns between two launches. That holds for whichever entry a kill
+    /// may have brought back.
+    /// </summary>
+    public void Change(string what, Func<Holdings, Holdings> change)
+    {
+        Entry Changed(Entry entry) => entry with { Holdings = change(entry.Holdings) };
+        now = Changed(now);
+        for (int index = 0; index < history.Count; index++)
+            history[index] = (Changed(history[index].Entry), history[index].Until);
+        for (int index = 0; index < possible.Count; index++)
+            possible[index] = Changed(possible[index]);
+        journal.Count("ledger", what, $"-> {Balance}");
+    }
+
     /// <summary>What the last launch ended with that the ledger does not follow, for the next launch to show after a fault.</summary>
     public Keepsake? Kept { get; set; }
 

@@ -3,6 +3,7 @@ using Updrop.Foundation;
 using Updrop.Game;
 using Updrop.Headless;
 using Updrop.Sdk;
+using Updrop.StandIns;
 
 namespace Updrop.Tools;
 
@@ -17,8 +18,16 @@ sealed class SoakRun(int seed, Journal journal) : IDisposable
     const int FirstLongLaunch = 12;
     const double LongLaunchSeconds = 60 * 60;
 
+    /// <summary>Enough earlier save files to put back, each as the game left it.</summary>
+    const int SavesKept = 20;
+
     readonly Random dice = new(seed);
     readonly GrowthCheck growth = new(journal);
+
+    /// <summary>Save files of earlier launches, also of earlier players, the latest last.</summary>
+    readonly List<byte[]> saves = [];
+
+    BackendOptions backendOptions = new();
     TestApp? app;
     Ledger ledger = new(journal);
 
@@ -41,10 +50,11 @@ sealed class SoakRun(int seed, Journal journal) : IDisposable
 
     TestApp Launch(bool isTileGame)
     {
+        backendOptions = new() { TokenLifetime = TimeSpan.FromSeconds(dice.Seconds(10, 100_000)) };
         var options = new LaunchOptions
         {
             Scene = isTileGame ? LaunchOptions.TileGameScene : LaunchOptions.DefaultScene,
-            BuiltInBackend = new() { TokenLifetime = TimeSpan.FromSeconds(dice.Seconds(10, 100_000)) },
+            BuiltInBackend = backendOptions,
         };
 
         if (app is null || (ledger.Balance.Skins.Length == GameConstants.TOTAL_SKIN && dice.Chance(0.5)))
@@ -118,15 +128,34 @@ sealed class SoakRun(int seed, Journal journal) : IDisposable
         if (problems.Length > (wasFaulted ? 1 : 0))
             throw new SoakFailure($"The launch reported: {string.Join(" | ", problems)}");
 
-        if (dice.Chance(FaultShare) && DataFiles.Damage(launched.Data, dice) is { } fault)
+        KeepSave(launched.Data);
+        if (dice.Chance(FaultShare) && DataFiles.Damage(launched.Data, dice, saves) is { } fault)
         {
-            journal.Count("file faults", fault);
+            journal.Count("file faults", fault.Name);
+
+            // The device's gold, pets and best score carry over to a new account, but diamonds are the back end's alone.
+            if (fault.IsNewAccount && kept is not null)
+                kept = kept with { Diamonds = [kept.Diamonds[0], backendOptions.NewAccount.Money] };
+
+            // A save file from elsewhere is merged: nothing is taken away, and its balances are not taken.
+            if (fault.Foreign is { } foreign)
+                ledger.Change("foreign save files", balance => balance.MergedWith(foreign.SkinList, foreign.BestScore));
             (wasFaulted, ledger.Kept) = (true, kept);
         }
         else
         {
             wasFaulted = false;
         }
+    }
+
+    void KeepSave(TempFolder folder)
+    {
+        if (DataFiles.Save(folder) is not { } save || saves.Exists(kept => kept.AsSpan().SequenceEqual(save)))
+            return;
+
+        saves.Add(save);
+        if (saves.Count > SavesKept)
+            saves.RemoveAt(0);
     }
 
     static Keepsake? Keep(TestApp launched, bool isQuit)
