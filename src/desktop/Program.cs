@@ -4,6 +4,8 @@ static class Program
 {
     static int Main(string[] arguments)
     {
+        // Before anything is written, so that the help and the problems reach the console that the game was started from.
+        using var console = ParentConsole.Join();
         // Before anything else, since the first frame waits for its pictures.
         SvgPictures.Shared.WarmUp(Path.Combine(Wiring.AssetDirectory, "art"));
         try
