@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Updrop.Desktop;
+using Updrop.StandIns;
 
 namespace Updrop.Headless;
 
@@ -86,7 +87,10 @@ public sealed partial class TestApp : IDisposable
         });
         Catalog.AddScene(EmptyScene, () => []);
         if (Options is not null)
+        {
             Wiring.Wire(Options);
+            Services.Find<BuiltInBackend>()?.HeadStart.Wait();
+        }
 
         configure?.Invoke(this);
         app.Start(Options?.Scene ?? EmptyScene);

@@ -26,8 +26,14 @@ public sealed class BuiltInBackend : IDisposable
         pipeline = new(database, endpoints);
 
         // Only a head start: if this fails, the first request tries again and answers with the failure.
-        _ = Task.Run(() => database.TryUse(_ => true));
+        HeadStart = Task.Run(() => database.TryUse(_ => true));
     }
+
+    /// <summary>
+    /// The database's opening in the background, which may restore or make its files. A host on a virtual clock waits for it, so
+    /// that a launch ended within its first frames leaves the same files in every run.
+    /// </summary>
+    public Task HeadStart { get; }
 
     public string Address => pipeline.Address;
     public BackendOptions Options { get; }
