@@ -99,6 +99,9 @@ sealed class Ledger(Journal journal)
 }
 
 /// <summary>The diamonds and settings that a launch ended with.</summary>
-/// <param name="Diamonds">What the device showed, and what the back end held: one of them is right after a restart.</param>
+/// <param name="Diamonds">
+/// What the device showed, and what the back end held, or what a new account starts with where it held none for the device: one
+/// of them is right after a restart.
+/// </param>
 /// <param name="Settings">Null after a kill, which may lose a change of the last moment.</param>
 sealed record Keepsake(int[] Diamonds, (bool Music, bool Sound)? Settings);

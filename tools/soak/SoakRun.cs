@@ -35,6 +35,9 @@ sealed class SoakRun(int seed, Journal journal) : IDisposable
     bool wasFaulted;
     int problemsSeen;
 
+    // A new account is announced at the first login that it answers, which may come launches after the loss that made it.
+    int announcementsDue;
+
     public void PlayUntil(double end)
     {
         for (int number = 1; journal.Now < end; number++)
@@ -62,7 +65,7 @@ sealed class SoakRun(int seed, Journal journal) : IDisposable
             journal.Count("launches", "new players");
             app?.Dispose();
             ledger = new(journal);
-            (wasFaulted, problemsSeen) = (false, 0);
+            (wasFaulted, problemsSeen, announcementsDue) = (false, 0, 0);
             app = TestApp.Start(options, seed: dice.Next());
         }
         else
@@ -104,7 +107,7 @@ sealed class SoakRun(int seed, Journal journal) : IDisposable
 
         // Only a launch that reached the game has surely opened every file of the block game.
         bool hasOpenedAll = !TilePlay.IsLaunched && Sight.Game is not null;
-        Keepsake? kept = Keep(launched, isQuit);
+        Keepsake? kept = Keep(launched, isQuit, backendOptions.NewAccount.Money);
         if (isQuit)
         {
             journal.Count("launches", "quit");
@@ -125,8 +128,10 @@ sealed class SoakRun(int seed, Journal journal) : IDisposable
         DataFiles.Verify(launched.Data, wasFaulted);
         string[] problems = [.. launched.Problems.Skip(problemsSeen)];
         problemsSeen += problems.Length;
-        if (problems.Length > (wasFaulted ? 1 : 0))
+        int unexplained = problems.Length - (wasFaulted ? 1 : 0);
+        if (unexplained > announcementsDue)
             throw new SoakFailure($"The launch reported: {string.Join(" | ", problems)}");
+        announcementsDue -= Math.Max(unexplained, 0);
 
         KeepSave(launched.Data);
         if (dice.Chance(FaultShare) && DataFiles.Damage(launched.Data, dice, saves) is { } fault)
@@ -134,8 +139,12 @@ sealed class SoakRun(int seed, Journal journal) : IDisposable
             journal.Count("file faults", fault.Name);
 
             // The device's gold, pets and best score carry over to a new account, but diamonds are the back end's alone.
-            if (fault.IsNewAccount && kept is not null)
-                kept = kept with { Diamonds = [kept.Diamonds[0], backendOptions.NewAccount.Money] };
+            if (fault.IsNewAccount)
+            {
+                announcementsDue++;
+                if (kept is not null)
+                    kept = kept with { Diamonds = [kept.Diamonds[0], backendOptions.NewAccount.Money] };
+            }
 
             // A save file from elsewhere is merged: nothing is taken away, and its balances are not taken.
             if (fault.Foreign is { } foreign)
@@ -158,13 +167,14 @@ sealed class SoakRun(int seed, Journal journal) : IDisposable
             saves.RemoveAt(0);
     }
 
-    static Keepsake? Keep(TestApp launched, bool isQuit)
+    /// <param name="newAccountDiamonds">What a device that has no account yet gets from its next login.</param>
+    static Keepsake? Keep(TestApp launched, bool isQuit, int newAccountDiamonds)
     {
         if (TilePlay.IsLaunched || SingletonManager.Singleton<SaveGameManager>() is not { } save || VelnorSupport.GetUser() is null)
             return null;
 
         int shown = save.Diamond;
-        int[] diamonds = launched.Backend.FindAccount(launched.Device.DeviceId) is { } account ? [shown, account.Money] : [shown];
+        int[] diamonds = [shown, launched.Backend.FindAccount(launched.Device.DeviceId)?.Money ?? newAccountDiamonds];
         return new(diamonds, isQuit ? (save.IsTurnOnMusic, save.IsTurnOnSoundEffect) : null);
     }
 }
