@@ -165,9 +165,14 @@ public sealed class UserSyncTests
         var usual = app.Options;
         app.Options = usual! with { Backend = new(other.Address) };
         app.Restart();
+
+        // The other back end stands for a remote one, which the game is never sent a secret for.
+        app.Network.Intercept = call =>
+            app.Network.Forward(call with { Headers = [.. call.Headers, (BuiltInBackend.SecretHeader, other.Secret)] });
         Assert.Equal((7, 0), (app.LogIn().Coin, VelnorSupport.GetUser()!.HighRecord));
         Assert.Equal(7, other.FindAccount(app.Device.DeviceId)!.Coin);
 
+        app.Network.Intercept = null;
         app.Options = usual;
         app.Restart();
         app.LogIn();
