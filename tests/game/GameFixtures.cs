@@ -2,6 +2,7 @@ using Google.Protobuf;
 using Updrop.Desktop;
 using Updrop.Foundation;
 using Updrop.Game;
+using Updrop.Screens;
 using Updrop.Sdk;
 
 namespace Updrop.Tests.GameCore;
@@ -14,6 +15,16 @@ static class GameFixtures
     /// <summary>The built-in back end, with no ads in the way.</summary>
     public static readonly LaunchOptions NoAds =
         new() { BuiltInBackend = new() { HasAds = false, GameConfig = """{"delayLoading":-1}""" } };
+
+    /// <summary>Reaches the main menu past the notices that the start brings, such as a save file found without preferences.</summary>
+    public static TestApp AtMainMenuPastNotices(LaunchOptions options, Action<TestApp> configure, int notices = 1)
+    {
+        var app = TestApp.Start(options, configure);
+        for (int notice = 0; notice < notices; notice++)
+            app.DismissNotice();
+        app.ReachMainMenu();
+        return app;
+    }
 
     extension(TestApp app)
     {
@@ -79,6 +90,29 @@ static class GameFixtures
             app.Network.Intercept = null;
             app.RunUntil(() => app.Save.HasLoginState);
             app.ReachMainMenu();
+        }
+
+        /// <summary>Waits for the message popup, closes it and answers what it said.</summary>
+        public string DismissNotice()
+        {
+            GUINotification popup = GUIOverlayController.instance!.guiNotification;
+            app.RunUntil(() => app.CanTap(popup.btnOk));
+            string text = popup.txtContent.Text ?? "";
+            app.Tap(popup.btnOk);
+            app.RunUntil(() => !popup.Node.Active);
+            return text;
+        }
+
+        /// <summary>Starts again and answers the notice that the start brings.</summary>
+        public string RelaunchWithNotice(bool online)
+        {
+            if (app.IsRunning)
+                app.Quit();
+            app.Network.IsReachable = online;
+            app.Launch();
+            string notice = app.DismissNotice();
+            app.ReachMainMenu();
+            return notice;
         }
 
         public void Relaunch(bool online)

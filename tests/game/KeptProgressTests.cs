@@ -1,6 +1,9 @@
+using System.Runtime.Versioning;
+using Google.Protobuf;
 using Updrop.Desktop;
 using Updrop.Foundation;
 using Updrop.Game;
+using Updrop.Screens;
 using Updrop.Sdk;
 using Updrop.Tests.Screens;
 
@@ -63,6 +66,136 @@ public sealed class KeptProgressTests
         Assert.Equal(skins, app.Save.SkinList);
         app.Run(61);
         Assert.Equal(600, app.Account.Coin);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Both_preferences_files_lost_take_the_balances_back_from_the_save_file_and_say_so(bool online)
+    {
+        using var app = Customer.InShop(gold: 1000, diamonds: 5);
+        app.BuyChest();
+        app.CollectPrize();
+        List<int> skins = [.. app.Save.SkinList];
+        app.Quit();
+        File.Delete(app.Data["prefs.json"]);
+        File.Delete(app.Data["prefs.copy.json"]);
+
+        string notice = app.RelaunchWithNotice(online);
+        Assert.Contains("600 gold", notice);
+        Assert.Matches("prefs.json' and its copy were lost; 600 gold and 5 diamonds came back from '.*data.dat'", Assert.Single(app.Problems));
+        Assert.Equal((600, 5), (app.Gold, Customer.Diamonds));
+        Assert.Equal(skins, app.Save.SkinList);
+
+        if (!online)
+            app.GoOnline();
+        app.Run(61);
+        Assert.Equal((600, 600, 5), (app.Gold, app.Account.Coin, Customer.Diamonds));
+        app.Relaunch(online: true);
+        Assert.Equal(600, app.Gold);
+    }
+
+    [Fact]
+    public void A_new_player_s_save_file_never_lowers_the_account_when_the_preferences_are_lost()
+    {
+        using var app = TestApp.AtMainMenu(GameFixtures.NoAds);
+        app.Run(61);
+        app.ChangeAccount(account => account with { Coin = 300 });
+        app.Quit();
+        File.Delete(app.Data["prefs.json"]);
+        File.Delete(app.Data["prefs.copy.json"]);
+
+        app.Relaunch(online: true);
+        app.Run(61);
+        Assert.Equal((300, 300), (app.Gold, app.Account.Coin));
+        Assert.Empty(app.Problems);
+    }
+
+    [Theory]
+    [InlineData("backend.db", "backend.copy.db")]
+    [InlineData("device.json", "device.copy.json")]
+    public void A_new_account_takes_over_the_device_s_gold_pets_and_best_score_but_not_its_diamonds(string lost, string copy)
+    {
+        using var app = TestApp.AtMainMenu(WithDiamonds);
+        app.Save.BestScore = 70;
+        app.Save.AddSkin(3);
+        app.Earn(200);
+        app.Run(61);
+        string account = app.Account.Id;
+        app.ChangeAccount(old => old with { Money = 25 });
+        app.Quit();
+        File.Delete(app.Data[lost]);
+        File.Delete(app.Data[copy]);
+
+        Assert.Contains("200 gold", app.RelaunchWithNotice(online: true));
+        Assert.Contains("took over the device's 200 gold", Assert.Single(app.Problems));
+        Assert.NotEqual(account, app.Account.Id);
+        Assert.Equal((200, 10, 70), (app.Gold, ResourceInGameHelper.GetResource(ResourceId.DIAMOND), app.Save.BestScore));
+        Assert.Equal([0, 3], app.Save.SkinList);
+        app.Run(61);
+        Assert.Equal(200, app.Account.Coin);
+        Assert.Contains("[0,3]", app.Account.GameData);
+
+        app.Relaunch(online: true);
+        Assert.Empty(app.Problems.Skip(1));
+        Assert.Equal((200, 10), (app.Gold, ResourceInGameHelper.GetResource(ResourceId.DIAMOND)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_file_written_elsewhere_is_merged_and_its_unknown_fields_kept(bool online)
+    {
+        using var app = TestApp.AtMainMenu(GameFixtures.NoAds);
+        app.Save.AddSkin(3);
+        (app.Save.BestScore, app.Save.IsTurnOnMusic) = (70, false);
+        app.Earn(120);
+        app.Run(61);
+        app.Quit();
+        var foreign = new UserData { TurnOnMusic = true, BestScore = 90, SkinList = { 0, 5 }, Gold = 9999, Diamond = 99 };
+        app.WriteSave([.. foreign.ToByteArray(), 0x78, 0x2A]);
+
+        app.Relaunch(online);
+        Assert.Contains("changed outside the game", Assert.Single(app.Problems));
+        Assert.False(File.Exists(app.SavePath + ".damaged"));
+        Assert.Equal((120, 90, false), (app.Gold, app.Save.BestScore, app.Save.IsTurnOnMusic));
+        Assert.Equal([0, 3, 5], app.Save.SkinList.Order());
+        app.Run(1);
+        Assert.EndsWith("782A", Convert.ToHexString(File.ReadAllBytes(app.SavePath)));
+        Assert.Equal((120, 90), (app.SavedRecord.Gold, app.SavedRecord.BestScore));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_full_disk_is_told_once_and_loses_nothing_once_there_is_space_again()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        using var app = Customer.InShop(gold: 1000);
+        string[] full = [app.Data["prefs.json.tmp"], app.SavePath + ".tmp"];
+        foreach (string file in full)
+            File.CreateSymbolicLink(file, "/dev/full");
+        app.BuyChest();
+        app.CollectPrize();
+        List<int> skins = [.. app.Save.SkinList];
+        Assert.Equal(Notices.CannotSave, app.DismissNotice());
+        Assert.Equal(2, app.Problems.Count(line => line.Contains("No space left", StringComparison.Ordinal)));
+
+        app.Earn(5);
+        app.Run(5);
+        Assert.False(GUIOverlayController.instance!.guiNotification.Node.Active);
+        foreach (string file in full)
+            File.Delete(file);
+        app.Run(1);
+        app.Kill();
+
+        app.Relaunch(online: true);
+        Assert.Equal(605, app.Gold);
+        Assert.Equal(skins, app.Save.SkinList);
+        File.CreateSymbolicLink(full[1], "/dev/full");
+        app.Earn(5);
+        Assert.Equal(Notices.CannotSave, app.DismissNotice());
     }
 
     [Fact]
@@ -131,8 +264,9 @@ public sealed class KeptProgressTests
         UserData whole = app.SavedRecord;
         app.WriteSave(File.ReadAllBytes(app.SavePath)[..SizeUpTo(whole, lastField)]);
 
+        // Before the skins (field 4), it is no player's record at all.
         app.Relaunch(online);
-        Assert.Contains("kept aside", Assert.Single(app.Problems));
+        Assert.Contains(lastField < 4 ? "kept aside" : "changed outside the game", Assert.Single(app.Problems));
         Assert.Equal(
             (false, true, 70, 3, true, 9),
             (app.Save.IsTurnOnMusic, app.Save.IsTurnOnSoundEffect, app.Save.BestScore, app.Save.CurrentSkin, app.Save.HasRating,

@@ -15,7 +15,6 @@ public static class Prefs
 
     static readonly PerRun<JsonObject> values = new(Load);
     static readonly PerRun<Routine?> pendingWrite = new();
-    static readonly PerRun<bool> lastWriteFailed = new();
     static readonly PerRun<(ArrayBufferWriter<byte>, Utf8JsonWriter)> output = new(() =>
     {
         var buffer = new ArrayBufferWriter<byte>();
@@ -69,15 +68,13 @@ public static class Prefs
         {
             file.Value.Write(Serialized());
             write.Stop();
-            lastWriteFailed.Value = false;
+            Notices.WriteSucceeded(file.Value.Path);
             return true;
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {
-            if (!lastWriteFailed.Value)
-                Log.Unhandled(error);
-
-            lastWriteFailed.Value = true;
+            // The balances' owner lives here, so the player must know that what they earn now is not kept yet.
+            Notices.WriteFailed(file.Value.Path, error);
             return false;
         }
     }

@@ -55,7 +55,8 @@ public sealed class GameInitController : Component
             if (!await save.LoadSaveFromServer())
                 return false;
 
-            save.SaveAllDataLocal();
+            // A file that cannot be written now takes nothing back from the merge: it stays pending.
+            save.WritePending();
             return true;
         }
         catch (Exception error)

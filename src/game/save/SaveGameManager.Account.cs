@@ -100,12 +100,17 @@ public sealed partial class SaveGameManager
         isProcessGetGem = value;
     }
 
-    // Nothing is taken away from either side. The settings are this device's, unless nobody has played on it yet.
+    // Nothing is taken away from either side. The settings are this device's, unless nobody has played on it yet or its save
+    // file was written elsewhere.
     void MergeWith(VelnorUser user)
     {
         UpdateLocalRecord();
         if (UserGameData.FromJson(user.GameData) is { } theirs)
-            userGameData = IsUntouched ? theirs.WithProgressOf(userGameData) : userGameData.WithProgressOf(theirs);
+        {
+            userGameData = IsUntouched || isForeign ? theirs.WithProgressOf(userGameData) : userGameData.WithProgressOf(theirs);
+            isForeign = false;
+        }
+
         UpdateLocalRecord();
     }
 
@@ -170,6 +175,12 @@ public sealed partial class SaveGameManager
         userLocalData.Gold = Owner.Coin;
         userLocalData.Diamond = Owner.Money;
     }
+
+    static void OnAccountReplaced(AccountChange change) => Notices.Tell(
+        $"The login was answered by account '{change.To}', not by '{change.From}' that this device belonged to; it took over the "
+        + $"device's {change.Coin} gold, pets and best score, and keeps its own diamonds.",
+        $"Your account was lost, so you have a new one. Your {change.Coin} gold, pets and best score came with you, not your "
+        + "diamonds.");
 
     void onEventGemChange(int balance)
     {

@@ -1,5 +1,6 @@
 using Google.Protobuf;
 using Updrop.Foundation;
+using Updrop.Sdk;
 
 namespace Updrop.Game;
 
@@ -23,6 +24,9 @@ public sealed partial class SaveGameManager : Component, ISingleton
     bool isDirty;
     float curTimeRequest;
     bool haveDefaultDataStart;
+
+    // The save file was not written here, so until the first merge the settings are the account's.
+    bool isForeign;
     bool isLoaded;
     double? retryTime;
 
@@ -66,6 +70,8 @@ public sealed partial class SaveGameManager : Component, ISingleton
         userLocalData = loaded ?? getUserDefaultData();
         if (haveDefaultDataStart && Prefs.Has(SaveWasChangedKey))
             Prefs.Delete(SaveWasChangedKey);
+        if (loaded is not null)
+            RestoreLostStore(loaded);
 
         // From here on a write, whenever it comes, cannot put a blank working copy over the player's progress.
         AssignSaveFromLocal();
@@ -99,6 +105,10 @@ public sealed partial class SaveGameManager : Component, ISingleton
         userLocalData.SkinList.Clear();
         userLocalData.SkinList.AddRange(list);
     }
+
+    protected override void OnCreate() => VelnorUser.AccountReplaced += OnAccountReplaced;
+
+    protected override void OnDestroy() => VelnorUser.AccountReplaced -= OnAccountReplaced;
 
     protected override void OnUpdate()
     {
@@ -136,8 +146,19 @@ public sealed partial class SaveGameManager : Component, ISingleton
         try
         {
             // Every player owns a skin, so a record without one was cut off between two fields, even with no sum to say so.
-            if (SaveGameHelper.Load(ref record) && record.SkinList.Count > 0 && sums.Fits(File.ReadAllBytes(SaveGameHelper.FilePath)))
+            if (SaveGameHelper.Load(ref record) && record.SkinList.Count > 0)
+            {
+                // A backup put back, a file of another build, or one cut short: what it holds is merged as a login merges.
+                isForeign = !sums.Fits(File.ReadAllBytes(SaveGameHelper.FilePath));
+                if (isForeign)
+                {
+                    App.Current.Host.ReportProblem(
+                        $"'{SaveGameHelper.FilePath}' was changed outside the game; its pets and best score are merged with this "
+                        + "device's progress, and its other fields are kept.");
+                }
+
                 return record;
+            }
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {
@@ -151,6 +172,21 @@ public sealed partial class SaveGameManager : Component, ISingleton
         if (Path.Exists(obstacle))
             Guard.Run(() => AtomicFile.KeepAside(obstacle, App.Current.Host.ReportProblem));
         return null;
+    }
+
+    // The client library's store, which owns the gold, went with both preferences files, but a save file of an earlier run
+    // still shows the balances. A new player's file holds nothing to restore, and its zero would lower the account.
+    void RestoreLostStore(UserData file)
+    {
+        if (VelnorUser.HasLocalStore || file.Equals(getUserDefaultData()))
+            return;
+
+        var (gold, diamonds) = (Math.Max(file.Gold, 0), Math.Max(file.Diamond, 0));
+        VelnorUser.RestoreLocalStore(gold, diamonds);
+        Notices.Tell(
+            $"'{Path.Combine(App.Current.Host.DataDirectory, Prefs.FileName)}' and its copy were lost; {gold} gold and {diamonds} "
+            + $"diamonds came back from '{SaveGameHelper.FilePath}'.",
+            $"Some of the game's files were lost, but your save kept your progress: your {gold} gold, pets and best score are back.");
     }
 
     UserGameData Edit()
@@ -177,19 +213,21 @@ public sealed partial class SaveGameManager : Component, ISingleton
         SetAddSkinLocalSave(SkinList);
     }
 
-    // A write that fails stays pending and is tried again and again, so only the first failure in a row is reported.
-    void WritePending()
+    /// <summary>
+    /// Writes the file now. One that fails stays pending and is tried again and again, and the player hears of it once.
+    /// </summary>
+    internal void WritePending()
     {
         isDirty = true;
         try
         {
             SaveAllDataLocal();
             isDirty = false;
+            Notices.WriteSucceeded(SaveGameHelper.FilePath);
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {
-            if (retryTime is null)
-                Log.Unhandled(error);
+            Notices.WriteFailed(SaveGameHelper.FilePath, error);
         }
 
         retryTime = isDirty ? Clock.RealTime + SecondsBeforeRetry : null;

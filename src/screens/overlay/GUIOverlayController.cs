@@ -89,6 +89,13 @@ public sealed class GUIOverlayController : Component
         guiReward.Hide();
     }
 
+    // What the player must hear of their progress waits for the message popup, and comes one at a time.
+    protected override void OnUpdate()
+    {
+        if (!guiNotification.Node.Active && Notices.TryTake(out string? notice))
+            ShowPopupNotification(notice, null);
+    }
+
     protected override void OnDestroy()
     {
         if (instance == this)

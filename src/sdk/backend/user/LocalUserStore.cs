@@ -10,7 +10,13 @@ static class LocalUserStore
     const string FirstRewardKey = "FirstRewardAd";
     const string LastAccountKey = "AccountId";
 
-    /// <summary>False on a device that has stored nothing yet.</summary>
+    /// <summary>
+    /// The account of a device whose store was lost and started again from another file: whichever account answers next is
+    /// taken as the one that the device belonged to.
+    /// </summary>
+    public const string UnknownAccount = "?";
+
+    /// <summary>False on a device that has stored nothing yet, or whose store was lost.</summary>
     public static bool HasAnything => DataSave.IsFileExists;
 
     public static int Money

@@ -15,6 +15,9 @@ namespace Updrop.Sdk;
 /// and its changes are unsent values of that account.</item>
 /// <item>On a device that has seen no account yet it starts from zero, and the first account to log in takes over what was
 /// gained, once: amounts are added, the larger high record holds, and game data counts only if the account has none.</item>
+/// <item>When the account that answers is not the one that this device saw last, or the store lost which one that was, the
+/// device's last values become unsent values of the account that answers, as by rule 3. They are not added: an account that
+/// answers again after another one must not be paid twice.</item>
 /// </list>
 /// So whatever is given to a setter of the record, online or not, reaches the account exactly once. Code that also keeps its own
 /// tally of offline gains must hand each gain over one way only: at once through the setter, or from its tally after the login.
@@ -62,6 +65,12 @@ sealed class SyncedValue<T>(string key, T initial, Func<T, T, T> keep, Func<T, T
     {
         bool answerIsOlder = accountId == account && acceptedWithWrite > writesBefore;
         account = accountId;
+        if (TryRead(UnsentKey(LocalUserStore.UnknownAccount), out var handedOver))
+        {
+            DataSave.Remove(UnsentKey(LocalUserStore.UnknownAccount));
+            Store(UnsentKey(account), handedOver);
+        }
+
         Value = TryRead(UnsentKey(account), out var unsent) ? keep(unsent, theirs) : answerIsOlder ? keep(Value, theirs) : theirs;
 
         if (TryRead(UnsentKey(null), out var ownerless))
@@ -75,6 +84,27 @@ sealed class SyncedValue<T>(string key, T initial, Func<T, T, T> keep, Func<T, T
 
         Set(Value);
         return true;
+    }
+
+    /// <summary>
+    /// Makes the device's last value an unsent value of whichever account answers next, and takes it from the account that it
+    /// belonged to. Nothing when the device never stored one.
+    /// </summary>
+    public void HandOver(string? fromAccount)
+    {
+        if (!TryRead(key, out var last))
+            return;
+
+        if (fromAccount is not null)
+            DataSave.Remove(UnsentKey(fromAccount));
+        Store(UnsentKey(LocalUserStore.UnknownAccount), last);
+    }
+
+    /// <summary>Starts the value again, after the store was lost, from what another file still holds.</summary>
+    public void Restore(T last)
+    {
+        Store(key, last);
+        HandOver(null);
     }
 
     public void Accept(T sent, int writeNumber)

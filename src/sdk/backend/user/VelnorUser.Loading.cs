@@ -24,6 +24,21 @@ public sealed partial class VelnorUser
         return true;
     }
 
+    /// <summary>False on a device that has stored nothing yet, and on one whose store was lost.</summary>
+    public static bool HasLocalStore => LocalUserStore.HasAnything;
+
+    /// <summary>
+    /// Starts the local store again, after it was lost, from the balances that another file of the device still holds: the
+    /// coin as a value not yet sent to whichever account answers next, so that a spend it shows is not undone, and the money
+    /// as the last balance known until the back end tells.
+    /// </summary>
+    public static void RestoreLocalStore(int coin, int money)
+    {
+        Amount(CoinKey).Restore(coin);
+        LocalUserStore.Money = money;
+        LocalUserStore.LastAccount = LocalUserStore.UnknownAccount;
+    }
+
     public void LoadDataLocal()
     {
         if (!LocalUserStore.HasAnything)
@@ -83,6 +98,18 @@ public sealed partial class VelnorUser
     void LoadSyncedValues(UserObject user, int writesBefore)
     {
         string account = user.Id ?? "";
+        string? before = LocalUserStore.LastAccount;
+        int deviceCoin = DataSave.GetInt(CoinKey, 0);
+        bool isAnother = before is not null && before != LocalUserStore.UnknownAccount && before != account;
+        if (isAnother)
+        {
+            gameData.HandOver(before);
+            highRecord.HandOver(before);
+            levelMapCurrent.HandOver(before);
+            exp.HandOver(before);
+            coin.HandOver(before);
+        }
+
         LocalUserStore.LastAccount = account;
         bool isStored = coin.Load(account, user.Coin, writesBefore);
         isStored &= exp.Load(account, user.Exp, writesBefore);
@@ -93,5 +120,7 @@ public sealed partial class VelnorUser
 
         cacheInDoubt |= CacheDataSyncServer != new CacheVelnorUserSyncServer(
             user.Coin, user.Exp, user.HighRecord, user.LevelMapCurrent, ConvertToBase64(user.GameData));
+        if (isAnother)
+            Guard.Run(() => accountReplaced.Value?.Invoke(new(before!, account, deviceCoin)));
     }
 }

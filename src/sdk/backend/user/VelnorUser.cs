@@ -38,7 +38,11 @@ public sealed partial class VelnorUser : IDisposable
     /// <summary>A login or refresh has reloaded the record. It raises none of the change events, not even for money.</summary>
     public Action? onReLoadUser;
 
-    readonly SyncedValue<int> coin = Amount("Coin");
+    static readonly PerRun<Action<AccountChange>?> accountReplaced = new();
+
+    const string CoinKey = "Coin";
+
+    readonly SyncedValue<int> coin = Amount(CoinKey);
     readonly SyncedValue<int> exp = Amount("Exp");
     readonly SyncedValue<int> levelMapCurrent = Amount("LevelMapCurrent");
     readonly SyncedValue<int> highRecord = new("HighRecord", 0, Math.Max, Math.Max);
@@ -64,6 +68,15 @@ public sealed partial class VelnorUser : IDisposable
     {
         (money, saves) = (NewBalance(), NewSaveQueue());
         Load(user, Writes);
+    }
+
+    /// <summary>
+    /// A login was answered by another account than the one that this device belonged to, which took over the device's values.
+    /// </summary>
+    public static event Action<AccountChange>? AccountReplaced
+    {
+        add => accountReplaced.Value += value;
+        remove => accountReplaced.Value -= value;
     }
 
     public string? Id { get; private set; }
