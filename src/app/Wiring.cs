@@ -71,7 +71,11 @@ public static class Wiring
     {
         BackendOptions values = options.BuiltInBackend ?? (options.IsTestScene ? BackendOptions.SelfTest : new());
         var backend = new BuiltInBackend(host.DataDirectory, host.Calendar, values, host.ReportProblem);
-        return new(Services.Add(backend).Address);
+        Uri address = new(Services.Add(backend).Address);
+
+        // Only this launch's own back end is given its secret; one named on the command line sees no more than it always did.
+        Network.SendHeaderTo(address, BuiltInBackend.SecretHeader, backend.Secret);
+        return address;
     }
 }
 

@@ -40,14 +40,22 @@ public class NetworkTests
     }
 
     [Fact]
-    public void A_probe_goes_to_a_back_end_on_this_machine_instead_of_its_address()
+    public void A_probe_goes_to_a_back_end_on_this_machine_instead_of_its_address_with_that_servers_own_header()
     {
         using var app = TestApp.Empty();
         using TcpListener server = Serve(Ok);
-        Network.AnswerProbesFrom(new Uri($"http://{server.LocalEndpoint}/api"));
+        var backEnd = new Uri($"http://{server.LocalEndpoint}/api");
+        Network.AnswerProbesFrom(backEnd);
+        Network.SendHeaderTo(backEnd, "X-Key", "k");
 
         Assert.True(app.Await(Network.Send(new HttpCall("GET", "https://example.com") { IsProbe = true })).Succeeded);
-        Assert.Equal($"http://{server.LocalEndpoint}/", Assert.Single(app.Network.Calls).Url);
+        var otherPort = new UriBuilder(backEnd) { Port = backEnd.Port ^ 1 }.Uri;
+        app.Network.Intercept = _ => Task.FromResult(HttpReply.Unreachable("Only the headers count"));
+        foreach (string elsewhere in new[] { otherPort.AbsoluteUri, "https://example.com/", $"https://{backEnd.Authority}/" })
+            app.Await(Network.Send(new HttpCall("GET", elsewhere) { Headers = [("Accept", "*/*")] }));
+
+        Assert.Equal($"http://{server.LocalEndpoint}/", app.Network.Calls[0].Url);
+        Assert.Equal([[("X-Key", "k")], [("Accept", "*/*")], [("Accept", "*/*")], [("Accept", "*/*")]], app.Network.Calls.Select(call => call.Headers));
     }
 
     /// <summary>Gives each answer on a connection of its own, and then says no more.</summary>

@@ -22,11 +22,12 @@ public class PrefsTests
     public void A_change_reaches_the_disk_within_a_second_and_is_tried_again_if_that_fails()
     {
         using var app = TestApp.Empty();
-        app.ToleratesErrors = true;
         DirectoryInfo obstacle = Directory.CreateDirectory(app.Data["prefs.json.tmp"]);
         Prefs.SetInt("games", 3);
         app.Run(seconds: 5);
-        Assert.Single(app.Errors);
+        Assert.StartsWith($"'{app.Data["prefs.json"]}' cannot be saved", Assert.Single(app.Problems));
+        Assert.True(Notices.TryTake(out string? notice));
+        Assert.Equal(Notices.CannotSave, notice);
 
         obstacle.Delete();
         app.Run(seconds: 1);

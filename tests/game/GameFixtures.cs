@@ -16,6 +16,16 @@ static class GameFixtures
     public static readonly LaunchOptions NoAds =
         new() { BuiltInBackend = new() { HasAds = false, GameConfig = """{"delayLoading":-1}""" } };
 
+    /// <summary>Reaches the main menu past the notices that the start brings, such as a save file found without preferences.</summary>
+    public static TestApp AtMainMenuPastNotices(LaunchOptions options, Action<TestApp> configure, int notices = 1)
+    {
+        var app = TestApp.Start(options, configure);
+        for (int notice = 0; notice < notices; notice++)
+            app.DismissNotice();
+        app.ReachMainMenu();
+        return app;
+    }
+
     extension(TestApp app)
     {
         public string SavePath => app.Data["saveData/data.dat"];

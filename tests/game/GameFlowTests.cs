@@ -1,6 +1,7 @@
 using Updrop.Content;
 using Updrop.Foundation;
 using Updrop.Game;
+using Updrop.Screens;
 using Updrop.Sdk;
 
 namespace Updrop.Tests.GameCore;
@@ -69,8 +70,11 @@ public sealed class GameFlowTests
         string start = app.Picture;
         app.PlayUntil(() => app.Score > 0);
 
-        app.RestartGame();
+        app.Pause();
+        app.Tap<GUIPause>(pause => pause.restartButton);
+        app.Tap<GUIConfirmPopUp>(popup => popup.btnConfirm);
         Assert.Equal(0.35, app.RunUntil(() => app.Board.Blocks.Count > 0), tolerance: 0.04);
+        app.RunUntil(() => !app.TurnDownOffer() && !PauseGameHandler.IsPausing);
         Assert.Equal((0, start), (app.Score, app.Picture));
         Assert.All(app.Board.Blocks, block => Assert.StartsWith("blocks/3_", block.SpriteRenderer.Sprite!.Name));
     }

@@ -71,20 +71,21 @@ public sealed class GoldTests
     }
 
     [Fact]
-    public void Offline_gold_waits_for_the_account_that_it_was_earned_on()
+    public void Offline_gold_goes_with_the_device_to_another_account_and_back_without_being_paid_twice()
     {
         using var app = Start(online: true);
         app.Relaunch(online: false);
         app.Spend(400);
 
         app.Options = GameFixtures.Simulated;
-        app.Relaunch(online: true);
-        Assert.Equal(0, app.Gold);
+        Assert.Contains("100 gold", app.RelaunchWithNotice(online: true));
+        Assert.Equal(100, app.Gold);
         app.Earn(7);
 
         app.Options = GameFixtures.NoAds;
-        app.Relaunch(online: true);
-        Assert.Equal(100, app.Gold);
+        Assert.Contains("107 gold", app.RelaunchWithNotice(online: true));
+        app.Run(61);
+        Assert.Equal((107, 107), (app.Gold, app.Account.Coin));
     }
 
     [Fact]

@@ -27,13 +27,14 @@ public sealed class MergeTests
     [InlineData(Ours, "{}", Ours, false)]
     public void A_login_takes_nothing_away_from_either_side(string? local, string remote, string merged, bool atStartUp)
     {
-        using var app = TestApp.AtMainMenu(GameFixtures.NoAds, app =>
+        // A save file without preferences beside it brings a notice that its balances came back.
+        using var app = GameFixtures.AtMainMenuPastNotices(GameFixtures.NoAds, app =>
         {
             app.Network.IsReachable = atStartUp;
             app.ChangeAccount(account => account with { GameData = remote });
             if (local is not null)
                 app.WriteSave(SaveGameHelper.ParseUserDataFromJson(local)!);
-        });
+        }, notices: local is null ? 0 : 1);
         app.GoOnline();
 
         Assert.Equal(merged, VelnorSupport.GetUser()!.GameData);
@@ -57,14 +58,16 @@ public sealed class MergeTests
     [Fact]
     public void A_start_whose_merge_cannot_be_written_goes_on_with_a_filled_wallet()
     {
-        using var app = TestApp.AtMainMenu(GameFixtures.NoAds, app =>
+        UserData ours = SaveGameHelper.ParseUserDataFromJson(Ours)!;
+        ours.Gold = 500;
+        using var app = GameFixtures.AtMainMenuPastNotices(GameFixtures.NoAds, app =>
         {
-            app.ToleratesErrors = true;
             app.ChangeAccount(account => account with { Coin = 500 });
-            app.WriteSave(SaveGameHelper.ParseUserDataFromJson(Ours)!);
+            app.WriteSave(ours);
             Directory.CreateDirectory(app.SavePath + ".tmp");
-        });
+        }, notices: 2);
 
         Assert.Equal((500, 40), (app.Gold, app.Save.BestScore));
+        Assert.Contains("cannot be saved", app.Problems.Last());
     }
 }

@@ -22,7 +22,7 @@ public sealed class SaveFileTests
     [Fact]
     public void Unknown_fields_survive_and_unpacked_skins_come_back_packed()
     {
-        using var app = TestApp.AtMainMenu(GameFixtures.Simulated, app =>
+        using var app = GameFixtures.AtMainMenuPastNotices(GameFixtures.Simulated, app =>
             app.WriteSave([0x78, 0x2A, 0x08, 0x01, 0x20, 0x00, 0x20, 0x03, 0x62, 0x02, 0xCA, 0xFE]));
         app.Save.BestScore = 5;
         app.Step();
@@ -62,12 +62,11 @@ public sealed class SaveFileTests
     public void A_failed_write_leaves_the_old_file_and_stays_pending()
     {
         using var app = TestApp.AtMainMenu(GameFixtures.Simulated);
-        app.ToleratesErrors = true;
         DirectoryInfo obstacle = Directory.CreateDirectory(app.SavePath + ".tmp");
         app.Save.BestScore = 9;
         app.Run(0.2);
         Assert.Equal(NewPlayer, File.ReadAllBytes(app.SavePath));
-        Assert.Single(app.Errors);
+        Assert.Contains("cannot be saved", Assert.Single(app.Problems));
 
         obstacle.Delete();
         app.Run(0.5);

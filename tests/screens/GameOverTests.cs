@@ -101,6 +101,30 @@ public sealed class GameOverTests
     }
 
     [Fact]
+    public void The_doubled_gold_opens_on_the_way_home_once_the_loading_screen_has_taken_its_large_banner_away()
+    {
+        using var app = TestApp.InGame();
+        app.Tap(app.EndGameWith(score: 15)._x2Button);
+        app.WatchAd();
+
+        // The loading screen and its banner come as soon as the reward is confirmed; the popup, whole, after them.
+        (double? banner, double? popup, bool overlapped) = (null, null, false);
+        double closed = app.RunUntil(() =>
+        {
+            bool isPopupUp = app.Overlay.guiReward.Node.Active;
+            overlapped |= isPopupUp && app.ShowsLargeBanner;
+            banner ??= app.ShowsLargeBanner ? Clock.RealTime : null;
+            popup ??= isPopupUp ? Clock.RealTime : null;
+            return app.CanTap(app.Overlay.guiReward.btnClose);
+        });
+
+        Assert.False(overlapped, "The large banner covered the reward popup.");
+        Assert.True(banner < popup && popup - banner < 1.5, $"The banner came at {banner} s, the popup at {popup} s.");
+        Assert.Equal("x30", app.CollectReward());
+        Assert.True(app.Menu.Node.Active && closed > 1);
+    }
+
+    [Fact]
     public void A_slow_confirmation_keeps_the_screen_shut_and_grants_once()
     {
         using var app = TestApp.InGame();

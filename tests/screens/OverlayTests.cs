@@ -1,4 +1,5 @@
 using Updrop.Content;
+using Updrop.Desktop;
 using Updrop.Screens;
 
 namespace Updrop.Tests.Screens;
@@ -37,6 +38,29 @@ public sealed class OverlayTests
         Assert.Equal(0.5, app.RunUntil(() => calls > 0), 2);
         app.Run(2);
         Assert.Equal((1, false, true), (calls, IsUnderAd(y: 700), IsUnderAd(y: 1850)));
+    }
+
+    [Fact]
+    public void A_popup_over_the_timed_screen_dims_its_large_banner_too_and_only_while_it_is_there()
+    {
+        using var app = TestApp.InGame();
+        app.PlayUntil(() => app.Score > 0);
+        app.Network.IsReachable = false;
+        app.Run(1);
+        app.Tap(app.EndGameWith(score: 5)._x2Button);
+        app.RunUntil(() => app.Overlay.guiLostConnection.State == UiState.Show && app.ShowsLargeBanner);
+        app.Run(0.5);
+
+        // The banner's blank margin is dimmed like the loading screen beside it, and takes no press.
+        Vector2 banner = new(120, 700), beside = new(40, 700);
+        Assert.Equal(Brightness(app, beside), Brightness(app, banner), tolerance: 20);
+        Assert.NotEqual("Banner ad", Input.NodeAt(banner)?.Name);
+
+        // Once the banner has gone back to the top, nothing darker than the popup's veil is left where it was.
+        app.RunUntil(() => !app.ShowsLargeBanner);
+        app.Run(0.5);
+        Assert.True(app.Overlay.guiLostConnection.Node.Active);
+        Assert.Equal(Brightness(app, beside), Brightness(app, banner), tolerance: 20);
     }
 
     [Fact]
@@ -111,6 +135,15 @@ public sealed class OverlayTests
 
         Assert.True(second.IsDestroyed);
         Assert.Same(first, app.Overlay);
+    }
+
+    /// <summary>The brightest channel of the pixel at a point of the screen, in units from its bottom left.</summary>
+    static int Brightness(TestApp app, Vector2 point)
+    {
+        using var painter = new OffscreenPainter((int)Screen.Width / 10, (int)Screen.Height / 10);
+        painter.Paint(app.App.Draw());
+        uint pixel = painter.PixelAt((int)point.X / 10, (int)(Screen.Height - point.Y) / 10);
+        return (int)Math.Max(pixel >> 16, Math.Max(pixel >> 8 & 0xFF, pixel & 0xFF));
     }
 
     // The overlay has to work during a pause.

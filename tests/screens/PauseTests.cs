@@ -51,31 +51,39 @@ public sealed class PauseTests
     [InlineData("shown", 3, false)]
     [InlineData("fails", 0.2, true)]
     [InlineData("offline", 0.2, false)]
-    public void A_restart_follows_the_interstitial_behind_the_busy_screen(string ad, double wait, bool saysNotAvailable)
+    public void A_restart_follows_the_interstitial_behind_the_busy_screen_over_the_new_game(string ad, double wait, bool saysNotAvailable)
     {
         using var app = TestApp.InGame();
-        app.Game.ScoreManager.AddScore(12);
-        Assert.Contains("12", app.Texts);
+        app.PlayUntil(() => app.Score > 0 && app.Board.Blocks.Count > 2);
         app.Ads.FailsToShow = ad == "fails";
         app.Network.IsReachable = ad != "offline";
+        Label score = Scene.Find<GUIGameplayMenu>()!._scoreText;
 
         app.Pause();
         app.Tap<GUIPause>(pause => pause.restartButton);
         app.Tap<GUIConfirmPopUp>(popup => popup.btnConfirm);
+        Assert.Equal((true, "0", 0), (app.IsBusy, score.Text, app.Board.Blocks.Count));
         if (ad == "shown")
         {
             Assert.Equal(AdFormat.Interstitial, app.WaitForAd());
             app.CloseAd();
         }
 
+        // Under the busy screen stands the new game, not the old one, until the pause ends.
         Assert.Equal((true, 0), (app.IsBusy, Clock.Scale));
-        double answered = app.RunUntil(() => !app.Texts.Contains("Paused"));
-        Assert.True(answered < 0.25 && app.IsBusy && app.Score != 0, "The answered popup stays under the busy screen.");
-        Assert.Equal(wait, answered + app.RunUntil(() => app.Score == 0), 0.1);
+        bool showsOldGame = false;
+        double waited = app.RunUntil(() =>
+        {
+            showsOldGame |= score.Text != "0";
+            return Clock.Scale == 1;
+        });
+        Assert.False(showsOldGame);
+        Assert.Equal(wait, waited, 0.1);
         Assert.Equal(saysNotAvailable, app.SaysAdNotAvailable);
 
         app.Run(1);
-        Assert.Equal(("0", 1, false), (Scene.Find<GUIGameplayMenu>()!._scoreText.Text, Clock.Scale, app.IsBusy));
+        Assert.Equal(("0", false), (score.Text, app.IsBusy));
+        Assert.NotEmpty(app.Board.Blocks);
         Assert.Empty(app.RewardEvents);
     }
 

@@ -21,6 +21,10 @@ static class ScreenProbes
 
         public bool SaysAdNotAvailable => app.Texts.Contains("Ad not Available");
 
+        /// <summary>The timed loading screen's banner, far taller than the top one, is on the screen.</summary>
+        public bool ShowsLargeBanner =>
+            Scene.Nodes().Any(node => node is Box { Name: "Banner ad", IsActive: true } banner && banner.WorldRect.Size.Y > 600);
+
         /// <summary>The analytics events of the screens' rewarded videos.</summary>
         public string[] RewardEvents =>
             [.. app.AnalyticsEvents.Where(line => line.Contains("_success=") || line.Contains("_fail="))];

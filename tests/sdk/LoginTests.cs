@@ -73,6 +73,28 @@ public sealed class LoginTests
     }
 
     [Fact]
+    public void The_game_alone_is_served_by_the_built_in_back_end_that_it_started()
+    {
+        using var app = Library();
+        VelnorUser user = app.LogIn();
+        user.Coin = 40;
+        Assert.True(app.Await(user.SaveAllAsync()).isSuccess);
+        Assert.True(app.Await(VelnorHttpSupport.Instance.CheckInternetConnection()));
+        Assert.Equal(40, app.Account.Coin);
+        Assert.All(app.Network.Calls, call => Assert.Contains((BuiltInBackend.SecretHeader, app.Backend.Secret), call.Headers));
+
+        // Another process that copied a request of the game, token and all, still lacks the secret of this launch.
+        HttpCall save = app.Network.Calls.Last(call => call.Line() == Save);
+        HttpCall copy = save with
+        {
+            Headers = [.. save.Headers.Where(header => header.Name != BuiltInBackend.SecretHeader)],
+            Body = save.Body!.Replace("40", "9999", StringComparison.Ordinal),
+        };
+        Assert.Equal(401, app.Await(app.Network.Forward(copy)).Status);
+        Assert.Equal(40, app.Account.Coin);
+    }
+
+    [Fact]
     public void A_refused_login_leaves_no_record_and_an_unreachable_back_end_a_local_one()
     {
         using var app = Library();

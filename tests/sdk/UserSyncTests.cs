@@ -155,23 +155,27 @@ public sealed class UserSyncTests
     }
 
     [Fact]
-    public void Unsent_changes_wait_for_their_own_account()
+    public void Unsent_changes_go_with_the_device_to_another_account_and_back_without_being_paid_twice()
     {
         using var app = LoggedIn(out VelnorUser user);
         (user.Coin, user.HighRecord) = (550, 99);
 
         using var elsewhere = new TempFolder();
-        using var other = new BuiltInBackend(elsewhere.Path, app.Calendar, new() { NewAccount = new() { Coin = 7 } });
+        using var other = new BuiltInBackend(elsewhere.Path, app.Calendar, new() { NewAccount = new() { Coin = 7, HighRecord = 120 } });
         var usual = app.Options;
         app.Options = usual! with { Backend = new(other.Address) };
         app.Restart();
-        Assert.Equal((7, 0), (app.LogIn().Coin, VelnorSupport.GetUser()!.HighRecord));
-        Assert.Equal(7, other.FindAccount(app.Device.DeviceId)!.Coin);
+        // The other back end stands for a remote one, which the game is never sent a secret for.
+        app.Network.Intercept = call =>
+            app.Network.Forward(call with { Headers = [.. call.Headers, (BuiltInBackend.SecretHeader, other.Secret)] });
+        Assert.Equal((550, 120), (app.LogIn().Coin, VelnorSupport.GetUser()!.HighRecord));
+        Assert.Equal(550, other.FindAccount(app.Device.DeviceId)!.Coin);
 
+        app.Network.Intercept = null;
         app.Options = usual;
         app.Restart();
         app.LogIn();
-        Assert.Equal((550, 99), (app.Account.Coin, app.Account.HighRecord));
+        Assert.Equal((550, 120), (app.Account.Coin, app.Account.HighRecord));
     }
 
     [Fact]

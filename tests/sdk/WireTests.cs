@@ -75,6 +75,9 @@ public sealed class WireTests
             Assert.Equal(($"{line} HTTP/1.1", body), (request.Head[0], request.Body));
             Assert.Contains($"Authorization: Bearer {token ?? Token}", request.Head);
             Assert.Contains("Content-Type: application/json", request.Head);
+
+            // Nothing more: a back end named on the command line is never sent what is meant for the built-in one.
+            Assert.Equal(["Host", "Authorization", "Content-Type", "Content-Length"], request.Head[1..].Select(line => line.Split(':')[0]));
         }
     }
 

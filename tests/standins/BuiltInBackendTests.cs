@@ -77,9 +77,43 @@ public sealed class BuiltInBackendTests : IDisposable
     }
 
     [Fact]
+    public async Task A_request_without_the_secret_of_this_launch_gets_401_and_changes_nothing()
+    {
+        await LogIn();
+        string earlier = backend.Secret;
+        Restart();
+        await LogIn();
+        string secret = backend.Secret;
+        string[][] wrong = [[], [""], [earlier], [secret.ToUpperInvariant()], [secret[..^1]], [secret + "0"], [secret, secret]];
+        foreach (string[] given in wrong)
+        {
+            foreach (var (method, path, body) in new[]
+                { ("POST", "/login", LoginBody("stranger")), ("PUT", "", Record), ("PUT", "/coin", """{"coin":5}"""), ("GET", "/info", "") })
+            {
+                var (status, json) = await Send(method, path, body, given);
+                Assert.Equal((given.Length, path, HttpStatusCode.Unauthorized, false), (given.Length, path, status, (bool)json["isSuccess"]!));
+            }
+
+            using var probe = new HttpRequestMessage(HttpMethod.Get, backend.Address);
+            if (given is not [])
+                probe.Headers.TryAddWithoutValidation(BuiltInBackend.SecretHeader, given);
+            Assert.Equal(HttpStatusCode.Unauthorized, (await http.SendAsync(probe)).StatusCode);
+        }
+
+        // Another user of the machine who invents devices gets no account for any of them.
+        string[] invented = [.. Enumerable.Range(0, 200).Select(device => $"invented-{device}")];
+        foreach (string device in invented)
+            Assert.Equal(HttpStatusCode.Unauthorized, (await Send("POST", "/login", LoginBody(device), secret: [])).Status);
+
+        Assert.All(invented.Append("stranger"), device => Assert.Null(backend.FindAccount(device)));
+        Assert.Equal((0, ""), (Account.Coin, Account.GameData));
+        Assert.True(await Succeeds("PUT", "", Record));
+    }
+
+    [Fact]
     public async Task A_bad_request_gets_an_error_and_changes_nothing()
     {
-        backend.ChangeAccount("phone", account => account with { Money = 3, Coin = 1 });
+        backend.ChangeAccount("phone", account => account with { Money = 3, Coin = 1, Lose = int.MaxValue });
         await LogIn();
         foreach (var (method, path, body, status) in new[]
         {
@@ -91,6 +125,11 @@ public sealed class BuiltInBackendTests : IDisposable
             ("POST", "/login", """{"deviceId":"phone","adsId":"new","gamePackageId":5,"platform":0}""", 400),
             ("POST", "/login", """{"deviceId":"\ud800"}""", 400), ("POST", "/reward/received", """{"rewardId":"x"}""", 200),
             ("PUT", "/sync", "{}", 404), ("DELETE", "", "", 404),
+            ("PUT", "", Record.Replace(":7", ":-7"), 400), ("PUT", "", Record.Replace(":8", ":-8"), 400),
+            ("PUT", "", Record.Replace(":9", ":-9"), 400), ("PUT", "", Record.Replace(":30", ":-30"), 400),
+            ("PUT", "/coin", """{"coin":-500}""", 400), ("PUT", "/exp", """{"exp":-1}""", 400),
+            ("PUT", "/level-map-current", """{"levelMapCurrent":-1}""", 400), ("PUT", "/high-record", """{"highRecord":-1}""", 400),
+            ("PUT", "/win-lose", """{"result":false}""", 400),
         })
         {
             var answer = await Send(method, path, body);
@@ -98,6 +137,7 @@ public sealed class BuiltInBackendTests : IDisposable
         }
 
         Assert.Equal((1, 3, 0, 0, "phone-ads"), (Account.Coin, Account.Money, Account.Exp, Account.Win, Account.AdsId));
+        Assert.Equal((0, 0, int.MaxValue, ""), (Account.LevelMapCurrent, Account.HighRecord, Account.Lose, Account.GameData));
         Assert.Null(Account.Announced);
     }
 
@@ -120,6 +160,7 @@ public sealed class BuiltInBackendTests : IDisposable
                 request.Content = new StringContent(body, Encoding.UTF8, "application/json");
                 request.Headers.Host = host;
                 request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + token);
+                request.Headers.Add(BuiltInBackend.SecretHeader, backend.Secret);
                 if (origin is not null)
                     request.Headers.Add("Origin", origin);
                 using var response = await http.SendAsync(request);
@@ -261,9 +302,10 @@ public sealed class BuiltInBackendTests : IDisposable
         backend.Dispose();
         backend = new(folder["missing"], calendar);
 
-        Assert.True((await http.SendAsync(new(HttpMethod.Head, backend.Address))).IsSuccessStatusCode);
-        var login = await http.PostAsync(backend.Address + "/api/v1/user/login", new StringContent(LoginBody("phone")));
-        Assert.Equal(HttpStatusCode.InternalServerError, login.StatusCode);
+        Assert.True((await http.SendAsync(FromTheGame(HttpMethod.Head, ""))).IsSuccessStatusCode);
+        using var login = FromTheGame(HttpMethod.Post, "/api/v1/user/login");
+        login.Content = new StringContent(LoginBody("phone"));
+        Assert.Equal(HttpStatusCode.InternalServerError, (await http.SendAsync(login)).StatusCode);
         Assert.False(backend.ReportReward("phone-ads"));
     }
 
@@ -286,13 +328,23 @@ public sealed class BuiltInBackendTests : IDisposable
     async Task<bool> Succeeds(string method, string path, string body = "") =>
         (bool)(await Send(method, path, body)).Json["isSuccess"]!;
 
-    async Task<(HttpStatusCode Status, JsonNode Json)> Send(string method, string path, string body = "")
+    /// <param name="secret">The values of the secret's header, none for no header; by default this launch's, as the game sends it.</param>
+    async Task<(HttpStatusCode Status, JsonNode Json)> Send(string method, string path, string body = "", string[]? secret = null)
     {
         using var request = new HttpRequestMessage(new(method), $"{backend.Address}/api/v1/user{path}");
         request.Content = new StringContent(body, Encoding.UTF8, "application/json");
         request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + token);
+        if (secret is not [])
+            request.Headers.TryAddWithoutValidation(BuiltInBackend.SecretHeader, secret ?? [backend.Secret]);
         using var response = await http.SendAsync(request);
         return (response.StatusCode, JsonNode.Parse(await response.Content.ReadAsStringAsync())!);
+    }
+
+    HttpRequestMessage FromTheGame(HttpMethod method, string path)
+    {
+        var request = new HttpRequestMessage(method, backend.Address + path);
+        request.Headers.Add(BuiltInBackend.SecretHeader, backend.Secret);
+        return request;
     }
 
     sealed class SteppedCalendar : TimeProvider

@@ -74,6 +74,13 @@ static class MenuWalks
         app.Tap(rating._rateBtn);
         app.RunUntil(() => app.CanTap("Close review"));
         stop.Settled(app, "store-dialog");
+        app.Tap("Close review");
+
+        // A folder where the save file's next version goes stops every write of it, as a full disk would.
+        Directory.CreateDirectory(SaveGameHelper.FilePath + ".tmp");
+        app.GrantGold(5);
+        app.RunUntil(() => GUIOverlayController.instance!.guiNotification.Node.Active);
+        stop.Settled(app, "cannot-save");
     }
 
     /// <summary>No flow opens these, so they are shown directly, over a game.</summary>

@@ -61,6 +61,27 @@ static class PlayWalks
         app.StartGame();
         app.LeaveGame();
         stop.At<GUIGameoverMenu>(app, "game-over-no-score");
+
+        // The moments after an interstitial and after a video, which come at the end so that the pictures before keep their names.
+        app.GoHome();
+        app.StartGame();
+        app.PlayUntil(() => app.Score > 0 && Scene.Find<FloatingScore>() is null && Scene.FindNamed("Explosion") is null);
+        app.Tap(app.Pause().restartButton);
+        app.Tap<GUIConfirmPopUp>(dialog => dialog.btnConfirm);
+        app.WaitForAd();
+        app.CloseAd();
+        app.Run(1);
+        stop(app, "restart");
+
+        app.RunUntil(() => !PauseGameHandler.IsPausing);
+        app.PlayUntil(() => app.Score > 0);
+        app.LeaveGame();
+        GUIGameoverMenu over = Scene.Find<GUIGameoverMenu>()!;
+        app.RunUntil(() => app.CanTap(over._x2Button), limit: 120, description: "the doubled gold's cooldown");
+        app.Tap(over._x2Button);
+        app.WatchAd();
+        app.RunUntil(() => Scene.Find<GUIReward>() is not null);
+        stop.Settled(app, "doubled-gold-arrives");
     }
 
     /// <summary>Each skin is equipped in the inventory. Boards and backgrounds are dealt in turn, where a game would draw lots.</summary>

@@ -57,7 +57,7 @@ public static partial class ScreenTemplates
     // Its veil takes no presses: that is the blocker's job alone.
     static GUILoading Busy() => Sheet<GUILoading>(BusyLayer, _ =>
     [
-        new Box("Veil").Filling().Add(new Image { IsFlat = true, Color = Palette.Dim }),
+        new Box("Veil").Filling().Add(new Image { IsFlat = true, Color = Palette.Dim }).Holding(LargeBannerVeil()),
         Plate("ui/panel", 340, 356).At(0, -8),
         Picture("ui/spinner", 220).Turning(period: 1.1f),
         Picture("blocks/0_5", 92).Breathing(depth: 0.06f, period: 1.1f),
@@ -69,14 +69,14 @@ public static partial class ScreenTemplates
             Picture("items/no_connection", 250).Floating(height: 6),
             Text("Check your internet connection and try again.", TypeScale.Body, 720, 140),
             popup.btnOk = Button("OK", "icons/check", Tone.Primary, 420)).At(0, AboveLargeBanner),
-    ]);
+    ], dimsLargeBanner: true);
 
     static GUINotification Notification() => Modal<GUINotification>(NoticeLayer, popup =>
     [
         Window("Notice", 680,
             popup.txtContent = Text("", TypeScale.Body, 700, 280),
             popup.btnOk = Button("OK", "icons/check", Tone.Primary, 420)).At(0, AboveLargeBanner),
-    ]);
+    ], dimsLargeBanner: true);
 
     static GUIReward Reward()
     {

@@ -15,4 +15,7 @@ public static class Layers
 
     /// <summary>It starts an ad unless the player declines, so nothing of the game's may hide it or take its presses.</summary>
     public const int IdleOffer = 2000;
+
+    /// <summary>Just above the banner, which is drawn over every screen as a phone's would be: for a veil that must dim it.</summary>
+    public const int OverBanner = 5001;
 }

@@ -1,5 +1,6 @@
 using Updrop.Screens;
 using Updrop.Sdk;
+using Updrop.ServiceContracts;
 
 namespace Updrop.Content;
 
@@ -29,8 +30,20 @@ public static partial class Theme
             .LockingAdsBeneath();
 
     /// <summary>Dims what is behind it and lets its contents, which are placed on the whole screen, spring in.</summary>
-    public static T Modal<T>(int layer, Func<T, ISceneItem[]> contents) where T : GUIBase, new() =>
-        Frame(layer, Veil(Palette.Dim), contents, fromAlpha: 0, fromScale: 0.7f).LockingAdsBeneath();
+    /// <param name="dimsLargeBanner">For a screen that may open over the timed loading screen, whose large banner it dims too.</param>
+    public static T Modal<T>(int layer, Func<T, ISceneItem[]> contents, bool dimsLargeBanner = false) where T : GUIBase, new() =>
+        Frame(layer, dimsLargeBanner ? Veil(Palette.Dim).Holding(LargeBannerVeil()) : Veil(Palette.Dim), contents,
+            fromAlpha: 0, fromScale: 0.7f).LockingAdsBeneath();
+
+    /// <summary>The dimming over the timed loading screen's banner, while it is there. It takes the presses that the banner would.</summary>
+    public static Box LargeBannerVeil()
+    {
+        Vector2 size = new Vector2(GUIFakeLoading.LargeBannerSize.Width, GUIFakeLoading.LargeBannerSize.Height) * AdSize.UnitsPerPoint;
+        Box box = new("Banner veil") { Pivot = Anchor.Bottom };
+        var veil = box.Sized(size.X, size.Y).Add(new Image { IsFlat = true, Color = Palette.Dim }).Blocking();
+        box.Add(new LargeBannerVeil { veil = veil });
+        return box.At(Anchor.Bottom, 0, 0).With(new Canvas { SortingOrder = Layers.OverBanner });
+    }
 
     /// <summary>A modal <see cref="Window"/> whose contents stand in a column.</summary>
     public static T Popup<T>(string title, float height, Func<T, ISceneItem[]> contents, int layer = Layers.Popup)

@@ -6,14 +6,22 @@ namespace Updrop.Engine;
 public static class Network
 {
     static readonly PerRun<Func<HttpCall, CancellationToken, Task<HttpReply>>?> localProbe = new();
+    static readonly PerRun<List<(string Server, string Name, string Value)>> serverHeaders = new(() => []);
 
     public static bool IsReachable => localProbe.Value is not null || Transport.IsReachable;
 
     static ITransport Transport => App.Current.Host.Transport;
 
     /// <summary>The back end runs on this machine, so being online means reaching it: probes go to its root path.</summary>
-    public static void AnswerProbesFrom(Uri backEnd) => localProbe.Value =
-        (call, cancellation) => Transport.SendAsync(call with { Url = new Uri(backEnd, "/").AbsoluteUri }, cancellation);
+    public static void AnswerProbesFrom(Uri backEnd) => localProbe.Value = (call, cancellation) =>
+        Transport.SendAsync(WithServerHeaders(call with { Url = new Uri(backEnd, "/").AbsoluteUri }), cancellation);
+
+    /// <summary>
+    /// Every call to this server (its scheme, host and port), probes included, carries this header, and no call to another
+    /// does: it is a credential meant for that server alone. A redirect elsewhere drops it with the call's other headers.
+    /// </summary>
+    public static void SendHeaderTo(Uri server, string name, string value) =>
+        serverHeaders.Value.Add((server.GetLeftPart(UriPartial.Authority), name, value));
 
     /// <summary>The back end is simulated in this process, so it is always reached.</summary>
     public static void AnswerProbesAtOnce() => localProbe.Value = (_, _) => Task.FromResult(HttpReply.WithStatus(200, "OK"));
@@ -25,7 +33,7 @@ public static class Network
         using var abort = new CancellationTokenSource();
         Task<HttpReply> transfer = call.IsProbe && localProbe.Value is { } probe
             ? probe(call, abort.Token)
-            : Transport.SendAsync(call, abort.Token);
+            : Transport.SendAsync(WithServerHeaders(call), abort.Token);
 
         do
             await Async.NextFrame();
@@ -42,4 +50,14 @@ public static class Network
     public static async Task<bool> Ping(string address) => localProbe.Value is null
         ? await Transport.PingAsync(address)
         : (await Send(new HttpCall("HEAD", address) { IsProbe = true, Timeout = 5 })).Succeeded;
+
+    static HttpCall WithServerHeaders(HttpCall call)
+    {
+        if (serverHeaders.Value.Count == 0 || !Uri.TryCreate(call.Url, UriKind.Absolute, out Uri? url))
+            return call;
+
+        string server = url.GetLeftPart(UriPartial.Authority);
+        var own = serverHeaders.Value.Where(header => string.Equals(header.Server, server, StringComparison.OrdinalIgnoreCase));
+        return own.Any() ? call with { Headers = [.. call.Headers, .. own.Select(header => (header.Name, header.Value))] } : call;
+    }
 }

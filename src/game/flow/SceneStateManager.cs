@@ -1,21 +1,36 @@
 using Updrop.Foundation;
-using Updrop.Screens;
 using Updrop.Sdk;
 
 namespace Updrop.Game;
 
 /// <summary>
-/// The long-lived scene service. This file loads scenes behind the loading screen; the others keep the connection and the ads
-/// that outlive a scene.
+/// The long-lived scene service, under the name by which the rest of the game finds it. It does four things, each in a type of
+/// its own: <see cref="SceneLoader"/> loads scenes, <see cref="TopBanner"/> keeps the banner, <see cref="Connection"/> gets back
+/// online and warns when the connection is lost, and <see cref="RewardedInterstitialHook"/> answers the client library's own
+/// rewarded interstitial.
 /// </summary>
-public sealed partial class SceneStateManager : Component, ISingleton, IDisposable
+public sealed class SceneStateManager : Component, ISingleton, IDisposable
 {
-    const int PollMilliseconds = 100;
+    readonly SceneLoader loader = new();
+    readonly Connection connection = new();
+    readonly RewardedInterstitialHook interstitial = new();
+    readonly TopBanner banner;
 
-    string? currentScene;
-    ISceneInitializer? sceneInitializer;
-    bool isLoadSceneDone;
-    SaveGameManager saveGameManager = null!;
+    public SceneStateManager() => banner = new(this, connection);
+
+    /// <summary>Raised after a successful reconnect.</summary>
+    public Action? OnRefreshReLoginAction
+    {
+        get => connection.OnRefreshReLoginAction;
+        set => connection.OnRefreshReLoginAction = value;
+    }
+
+    /// <summary>Raised when the account has been re-read after a rewarded interstitial.</summary>
+    public Action? OnRefreshRefreshAction
+    {
+        get => interstitial.OnRefreshRefreshAction;
+        set => interstitial.OnRefreshRefreshAction = value;
+    }
 
     public int InitPriority => 0;
 
@@ -23,8 +38,8 @@ public sealed partial class SceneStateManager : Component, ISingleton, IDisposab
 
     public async Task InitializeAsync()
     {
-        currentScene = GameScene.INIT;
-        internetLostCount = 0;
+        loader.Start(GameScene.INIT);
+        connection.ResetLostCount();
         await Async.Delay(1);
 
         VelnorSupport.RegisterORewardInterstitialAdEvent(
@@ -32,59 +47,51 @@ public sealed partial class SceneStateManager : Component, ISingleton, IDisposab
         VelnorSupport.RegisterCountDownPopUpInterstitialAdEvent(onOpenPopUpRewardIntersitial, null);
     }
 
-    public void SetSaveGame() => saveGameManager = SingletonManager.Singleton<SaveGameManager>()!;
-
-    /// <param name="onGuiAction">Never called.</param>
-    public void TransitionToNextScene(string sceneName, Action? onGuiAction)
+    /// <summary>Binds the save manager, which start-up makes after this service.</summary>
+    public void SetSaveGame()
     {
-        if (sceneName == currentScene)
-            Log.Error($"INVALID NEXT SCENE {sceneName} ");
-        else
-            loadSceneAsync(sceneName, DestroyToken).Forget();
+        SaveGameManager saveGame = SingletonManager.Singleton<SaveGameManager>()!;
+        connection.SetSaveGame(saveGame);
+        interstitial.SetSaveGame(saveGame);
     }
 
-    public float getPercent() => isLoadSceneDone ? sceneInitializer?.GetPercentInit() ?? 0.15f : 0.1f;
+    /// <param name="onGuiAction">Never called.</param>
+    public void TransitionToNextScene(string sceneName, Action? onGuiAction) => loader.TransitionToNextScene(sceneName, DestroyToken);
+
+    public float getPercent() => loader.getPercent();
+
+    public void InitBanner() => banner.InitBanner();
+
+    public bool GetBannerIsDisplay() => banner.GetBannerIsDisplay();
+
+    public void RegistEventChangeBanner(Action<bool> onChange) => banner.RegistEventChangeBanner(onChange);
+
+    public void UnRegistEventChangeBanner(Action<bool> onChange) => banner.UnRegistEventChangeBanner(onChange);
+
+    /// <summary>Keeps an eye on the connection and brings a missing banner back. The game does without it.</summary>
+    public void StartBannerWatchdog() => banner.StartBannerWatchdog();
+
+    /// <summary>Starts the reconnect loop, in place of one that is running.</summary>
+    public void SetCallCheckInternet() => connection.SetCallCheckInternet();
+
+    /// <summary>Warns once, on the third check in a row that finds no connection.</summary>
+    public void checkInternetConnection() => connection.checkInternetConnection();
+
+    /// <summary>Whether there is a connection, giving a lost one a moment to come back.</summary>
+    public Task<bool> checkInternetHandle() => connection.checkInternetHandle();
 
     protected override void OnDestroy()
     {
-        bannerHandle?.Stop();
+        banner.StopBannerWatchdog();
         Dispose();
     }
 
     /// <summary>Ends the reconnect loop.</summary>
-    public void Dispose()
-    {
-        cancellationTokenSource?.Cancel();
-        cancellationTokenSource?.Dispose();
-    }
+    public void Dispose() => connection.Dispose();
 
-    async Task loadSceneAsync(string _nextSceneName, CancellationToken _token)
-    {
-        try
-        {
-            // Behind a loading screen the pause goes unnoticed. In the background, it does not hold up the frame either.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
-            await Async.Delay(1, _token);
+    void onShowRewardIntersitialAd() => interstitial.onShowRewardIntersitialAd();
 
-            isLoadSceneDone = false;
-            sceneInitializer = null;
-            Task load = Scene.Load(_nextSceneName);
-            GUIOverlayController.ShowSceneLoading(getPercent);
-            GUIOverlayController.ShowLongLoading();
-            while (!load.IsCompleted)
-                await Async.Delay(PollMilliseconds, _token);
-            await load;
+    Task onRewardIntersitialAdCallback(bool result) => interstitial.onRewardIntersitialAdCallback(result);
 
-            isLoadSceneDone = true;
-            sceneInitializer = Scene.FindTagged(ISceneInitializer.Tag).FirstOrDefault()?.Get<ISceneInitializer>();
-            while (sceneInitializer?.GetIsInitialized() == false)
-                await Async.Delay(PollMilliseconds, _token);
-
-            GUIOverlayController.HideLongLoading();
-        }
-        catch (Exception error) when (!_token.IsCancellationRequested)
-        {
-            StartFailure.Report($" FAILED TO LOAD SCENE {_nextSceneName} ===== {error}", error);
-        }
-    }
+    static void onOpenPopUpRewardIntersitial() => RewardedInterstitialHook.onOpenPopUpRewardIntersitial();
 }

@@ -179,8 +179,8 @@ public sealed partial class SaveGameManager
     static void OnAccountReplaced(AccountChange change) => Notices.Tell(
         $"The login was answered by account '{change.To}', not by '{change.From}' that this device belonged to; it took over the "
         + $"device's {change.Coin} gold, pets and best score, and keeps its own diamonds.",
-        $"Your account could not be found, so you have a new one. Your {change.Coin} gold, your pets and your best score came "
-        + "with you, but not your diamonds.");
+        $"Your account was lost, so you have a new one. Your {change.Coin} gold, pets and best score came with you, not your "
+        + "diamonds.");
 
     void onEventGemChange(int balance)
     {

@@ -186,8 +186,7 @@ public sealed partial class SaveGameManager : Component, ISingleton
         Notices.Tell(
             $"'{Path.Combine(App.Current.Host.DataDirectory, Prefs.FileName)}' and its copy were lost; {gold} gold and {diamonds} "
             + $"diamonds came back from '{SaveGameHelper.FilePath}'.",
-            $"Some of the game's files were lost, but your save still held your progress: your {gold} gold, your pets and your "
-            + "best score came back.");
+            $"Some of the game's files were lost, but your save kept your progress: your {gold} gold, pets and best score are back.");
     }
 
     UserGameData Edit()

@@ -8,11 +8,17 @@ public sealed class GUIFakeLoading : ProgressScreen
     const float StartDelay = 0.2f;
     const string BannerPlacement = "Banner";
 
+    /// <summary>In points, at the bottom of the screen.</summary>
+    public static readonly (int Width, int Height) LargeBannerSize = (300, 250);
+
     /// <summary>Seconds of real time that the bar takes to fill.</summary>
     public float Duration;
 
     float currentValue;
     Action? onCallbackAction;
+
+    /// <summary>From the screen's show to its hide, the banner is the large one at the bottom.</summary>
+    public bool HoldsLargeBanner { get; private set; }
 
     public void AssignEvent(Action? callBack) => onCallbackAction = callBack;
 
@@ -27,7 +33,8 @@ public sealed class GUIFakeLoading : ProgressScreen
             .After(StartDelay).InRealTime().OnComplete(Hide);
 
         VelnorSupport.HideBanner();
-        VelnorSupport.ShowBanner(VelnorBannerPosition.BOTTOM, BannerPlacement, AdBannerSize.Custom, new(300, 250));
+        VelnorSupport.ShowBanner(VelnorBannerPosition.BOTTOM, BannerPlacement, AdBannerSize.Custom, LargeBannerSize);
+        HoldsLargeBanner = true;
     }
 
     public override void Hide()
@@ -36,6 +43,7 @@ public sealed class GUIFakeLoading : ProgressScreen
 
         // Whatever becomes of the call, the large banner must not stay over the next screen.
         Guard.Run(() => onCallbackAction?.Invoke());
+        HoldsLargeBanner = false;
         VelnorSupport.HideBanner();
         VelnorSupport.ShowBanner(VelnorBannerPosition.TOP, BannerPlacement, AdBannerSize.Default, new(0, 0));
     }

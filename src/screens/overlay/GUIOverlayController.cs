@@ -62,11 +62,8 @@ public sealed class GUIOverlayController : Component
         Overlay.guiNotification.Show();
     }
 
-    public static void ShowGUIReward(GUIReceiveRewardParam value)
-    {
-        Overlay.guiReward.AssignData(value);
-        Overlay.guiReward.Show();
-    }
+    /// <summary>Over the timed loading screen the popup waits until that screen has finished.</summary>
+    public static void ShowGUIReward(GUIReceiveRewardParam value) => Overlay.ShowRewardAfterLoading(value).Forget();
 
     /// <summary>Shows a floating message, unless one is showing. Only the first message's position counts.</summary>
     public static void ShowTextFly(string text, Vector3 pos, Color color) => Overlay.SpawnTextFly(text, pos, color);
@@ -103,6 +100,15 @@ public sealed class GUIOverlayController : Component
     {
         if (instance == this)
             live.Value = null;
+    }
+
+    async Task ShowRewardAfterLoading(GUIReceiveRewardParam value)
+    {
+        // The loading screen's large banner would cover the popup's lower half, and the popup would hide the screen. Where no
+        // loading screen is up, the wait ends at once and the popup comes in this frame.
+        await Async.Until(() => !guiFakeLoading.HoldsLargeBanner);
+        guiReward.AssignData(value);
+        guiReward.Show();
     }
 
     void SpawnTextFly(string text, Vector3 pos, Color color)

@@ -20,6 +20,7 @@ public sealed class GUIGameoverMenu : GUIBase, IDisposable
     public List<Image> imgAdVisuals = [];
 
     CurrencyCounters? counters;
+    bool hasLeft;
 
     static GameManager GameManager => QuickAccessGamePlayManager.GameManager!;
 
@@ -85,11 +86,16 @@ public sealed class GUIGameoverMenu : GUIBase, IDisposable
 
     static void gotoShop() => GameManager.ShowGUI(GameUID.GUIShop);
 
-    static Task processShowRewardAd() => AdFlow.WithVideo(async () =>
+    Task processShowRewardAd() => AdFlow.WithVideo(async () =>
     {
         var doubled = new OwedGold(GoldEarned, 2 * GoldEarned, IsFramed: true);
-        if (await RewardedOffer.DoubleGold.Watch(doubled))
-            await doubled.Pay();
+        if (!await RewardedOffer.DoubleGold.Watch(doubled))
+            return;
+
+        // The screen leaves first, so that the popup waits for the loading screen on the way rather than opening under its
+        // large banner; the gold is paid as before.
+        Leave();
+        await doubled.Pay();
     });
 
     static async Task processShowInterstitialAd()
@@ -105,6 +111,7 @@ public sealed class GUIGameoverMenu : GUIBase, IDisposable
     /// <summary>Every outcome of a flow leaves the screen, an error too; so a game's gold is doubled once at most.</summary>
     void LeaveAfter(Func<Task> flow, Button? pressed) => AdFlow.Start(async () =>
     {
+        hasLeft = false;
         if (pressed is not null)
         {
             pressed.Interactable = false;
@@ -117,9 +124,18 @@ public sealed class GUIGameoverMenu : GUIBase, IDisposable
         }
         finally
         {
-            ButtonGuard.Stop();
-            Hide();
-            Dispose();
+            Leave();
         }
     });
+
+    void Leave()
+    {
+        if (hasLeft)
+            return;
+
+        hasLeft = true;
+        ButtonGuard.Stop();
+        Hide();
+        Dispose();
+    }
 }

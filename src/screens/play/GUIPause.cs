@@ -81,14 +81,22 @@ public sealed class GUIPause : GUIBase
 
     void confirmRestart() => AdFlow.Start(async () =>
     {
-        // The question is answered, so the popup goes at once and the busy screen stands over the board alone; the pause
-        // itself is held until the new board is there.
+        // The question is answered, so the popup goes at once and the busy screen stands over the board alone. The old game
+        // goes with the answer: left under the busy screen through the interstitial and the wait, its board and score would
+        // read as the game that is coming. The pause is held until the busy screen lifts.
         base.Hide();
         GUIOverlayController.ShowLoading();
-        bool wasShown = await AdFlow.CanShowInterstitial() && await AdFlow.ShowInterstitial();
-        await Async.Delay(wasShown ? MillisecondsAfterAd : MillisecondsWithoutAd);
-        GUIOverlayController.HideLoading();
-        Leave(onConfirmRestartAction);
+        Guard.Run(() => onConfirmRestartAction?.Invoke());
+        try
+        {
+            bool wasShown = await AdFlow.CanShowInterstitial() && await AdFlow.ShowInterstitial();
+            await Async.Delay(wasShown ? MillisecondsAfterAd : MillisecondsWithoutAd);
+            GUIOverlayController.HideLoading();
+        }
+        finally
+        {
+            Hide();
+        }
     });
 
     void Leave(Action? action)

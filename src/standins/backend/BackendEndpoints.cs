@@ -34,7 +34,9 @@ sealed class BackendEndpoints(AccountDatabase database, BackendOptions options, 
         ("PUT", "/api/v1/user/high-record") => Write((account, body) =>
             account with { HighRecord = Math.Max(account.HighRecord, Add(account.HighRecord, body, "highRecord")) }),
         ("PUT", "/api/v1/user/win-lose") => Write((account, body) =>
-            body.Flag("result") ? account with { Win = account.Win + 1 } : account with { Lose = account.Lose + 1 }),
+            body.Flag("result")
+                ? account with { Win = Count(account.Win + 1L, "result") }
+                : account with { Lose = Count(account.Lose + 1L, "result") }),
         ("PUT", "/api/v1/user/type-ads") => AnnounceAd,
         ("GET", "/api/v1/user/reward") => ConfirmReward,
         ("POST", "/api/v1/user/reward/received") => ReceiveReward,
@@ -66,16 +68,19 @@ sealed class BackendEndpoints(AccountDatabase database, BackendOptions options, 
 
     (Answer, Account) SaveRecord(Account account, RequestBody body) => Written(account, account with
     {
-        Coin = body.Int("coin"),
-        Exp = body.Int("exp"),
-        LevelMapCurrent = body.Int("levelMapCurrent"),
-        HighRecord = Math.Max(account.HighRecord, body.Int("highRecord")),
+        Coin = Count(body.Int("coin"), "coin"),
+        Exp = Count(body.Int("exp"), "exp"),
+        LevelMapCurrent = Count(body.Int("levelMapCurrent"), "levelMapCurrent"),
+        HighRecord = Math.Max(account.HighRecord, Count(body.Int("highRecord"), "highRecord")),
         GameData = body.Base64Text("gameData"),
     });
 
-    (Answer, Account) ChangeMoney(Account account, RequestBody body) => Add(account.Money, body, "money") is var money and >= 0
-        ? Written(account, account with { Money = money })
-        : (Answer.Refused("NOT_ENOUGH_MONEY", "The account does not hold that much."), account);
+    // Spending more diamonds than the account holds is the player's mistake, which the client is told of, not a bad request.
+    (Answer, Account) ChangeMoney(Account account, RequestBody body) => ((long)account.Money + body.Int("money")) switch
+    {
+        < 0 => (Answer.Refused("NOT_ENOUGH_MONEY", "The account does not hold that much."), account),
+        var money => Written(account, account with { Money = Count(money, "money") }),
+    };
 
     static (Answer, Account) AnnounceAd(Account account, RequestBody body)
     {
@@ -125,8 +130,18 @@ sealed class BackendEndpoints(AccountDatabase database, BackendOptions options, 
 
     (Answer, Account) Written(Account before, Account after) => (Answer.Updated(), DropsWrites ? before : after);
 
-    static int Add(int value, RequestBody body, string name) =>
-        (long)value + body.Int(name) is var sum and >= int.MinValue and <= int.MaxValue ? (int)sum : throw RequestBody.Bad(name);
+    static int Add(int value, RequestBody body, string name) => Count((long)value + body.Int(name), name);
+
+    /// <summary>
+    /// No value of an account counts below zero: a request that would store one, or more than an int holds, is refused whole
+    /// and changes nothing.
+    /// </summary>
+    static int Count(long value, string name) => value switch
+    {
+        < 0 => throw new FormatException($"\"{name}\" would be negative."),
+        > int.MaxValue => throw RequestBody.Bad(name),
+        _ => (int)value,
+    };
 
     JsonObject UserObject(Account account)
     {

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using Microsoft.AspNetCore.Http;
 
@@ -14,13 +15,15 @@ sealed class BackendPipeline : IDisposable
     readonly AccountDatabase database;
     readonly BackendEndpoints endpoints;
     readonly LoopbackServer server;
+    readonly byte[] secretHash;
 
     // Host and port, as the client names this server in every request.
     readonly string authority;
 
-    public BackendPipeline(AccountDatabase database, BackendEndpoints endpoints)
+    public BackendPipeline(AccountDatabase database, BackendEndpoints endpoints, string secret)
     {
         (this.database, this.endpoints) = (database, endpoints);
+        secretHash = SHA256.HashData(Encoding.UTF8.GetBytes(secret));
         server = new(ServeAsync);
         authority = new Uri(server.Address).Authority;
     }
@@ -51,7 +54,7 @@ sealed class BackendPipeline : IDisposable
 
     async Task<Answer> AnswerAsync(HttpRequest request)
     {
-        if (Stranger(request) is { } refusal)
+        if ((Stranger(request) ?? NotOurGame(request)) is { } refusal)
             return refusal;
 
         string route = request.Path.Value ?? "";
@@ -96,6 +99,17 @@ sealed class BackendPipeline : IDisposable
             ? null
             : Answer.Error(400, "BAD_HOST", "The request is addressed to another server.");
     }
+
+    /// <summary>
+    /// Another process of this machine, another user's included, may reach the port but cannot know the secret of this launch.
+    /// Hashes of equal length are compared in constant time, so that how long the answer takes gives away nothing of the
+    /// secret, not even its length.
+    /// </summary>
+    Answer? NotOurGame(HttpRequest request) =>
+        request.Headers[BuiltInBackend.SecretHeader] is [{ } given]
+        && CryptographicOperations.FixedTimeEquals(SHA256.HashData(Encoding.UTF8.GetBytes(given)), secretHash)
+            ? null
+            : Answer.Error(401, "UNAUTHORIZED", "This server serves only the game that started it.");
 
     static async Task<RequestBody> ReadBodyAsync(HttpRequest request)
     {

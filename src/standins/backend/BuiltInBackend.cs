@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Updrop.StandIns;
 
 /// <summary>
@@ -7,6 +9,9 @@ namespace Updrop.StandIns;
 public sealed class BuiltInBackend : IDisposable
 {
     public const string FileName = "backend.db";
+
+    /// <summary>The request header that must carry <see cref="Secret"/>.</summary>
+    public const string SecretHeader = "X-Updrop-Secret";
 
     readonly AccountDatabase database;
     readonly BackendEndpoints endpoints;
@@ -23,7 +28,8 @@ public sealed class BuiltInBackend : IDisposable
         database = new(Path.Combine(dataDirectory, FileName), report);
         endpoints = new(database, Options, calendar);
         rewards = new(database, Options, calendar);
-        pipeline = new(database, endpoints);
+        Secret = RandomNumberGenerator.GetHexString(64, lowercase: true);
+        pipeline = new(database, endpoints, Secret);
 
         // Only a head start: if this fails, the first request tries again and answers with the failure.
         HeadStart = Task.Run(() => database.TryUse(_ => true));
@@ -36,6 +42,13 @@ public sealed class BuiltInBackend : IDisposable
     public Task HeadStart { get; }
 
     public string Address => pipeline.Address;
+
+    /// <summary>
+    /// Any process of this machine can reach a loopback port, so every request must carry this, made anew for each launch,
+    /// in <see cref="SecretHeader"/>. It is held in memory only: never log it, show it or write it to a file.
+    /// </summary>
+    public string Secret { get; }
+
     public BackendOptions Options { get; }
 
     /// <summary>Off, a reported reward is credited but no poll confirms it.</summary>

@@ -1,16 +1,14 @@
 using Updrop.Foundation;
-using Updrop.Screens;
 using Updrop.Sdk;
 
 namespace Updrop.Game;
 
-// The top banner, and the rewarded interstitial that the client library offers by itself.
-public sealed partial class SceneStateManager
+/// <summary>The banner at the top of every screen, and its listeners.</summary>
+/// <param name="owner">Runs the watchdog, which ends with it.</param>
+/// <param name="connection">The watchdog checks it on each round.</param>
+public sealed class TopBanner(Component owner, Connection connection)
 {
     const float BannerCheckSeconds = 3;
-
-    /// <summary>Raised when the account has been re-read after a rewarded interstitial.</summary>
-    public Action? OnRefreshRefreshAction;
 
     bool isShowingBannerAd;
     Routine? bannerHandle;
@@ -32,22 +30,20 @@ public sealed partial class SceneStateManager
     public void StartBannerWatchdog()
     {
         bannerHandle?.Stop();
-        bannerHandle = StartRoutine(watchBanner());
+        bannerHandle = owner.StartRoutine(watchBanner());
     }
+
+    public void StopBannerWatchdog() => bannerHandle?.Stop();
 
     static void showBannerAd() =>
         VelnorSupport.ShowBanner(VelnorBannerPosition.TOP, PlacementName.Startup, AdBannerSize.Default, (400, 150));
-
-    static void onOpenPopUpRewardIntersitial()
-    {
-    }
 
     IEnumerable<Wait> watchBanner()
     {
         while (true)
         {
             yield return Wait.Seconds(BannerCheckSeconds);
-            checkInternetConnection();
+            connection.checkInternetConnection();
 
             bool isShown = VelnorSupport.IsBannerDisplay;
             if (isShown != isShowingBannerAd)
@@ -56,22 +52,6 @@ public sealed partial class SceneStateManager
 
             if (!isShown && VelnorSupport.IsInternetConnected)
                 showBannerAd();
-        }
-    }
-
-    void onShowRewardIntersitialAd() => saveGameManager.SetProcessGetDiamond(true);
-
-    async Task onRewardIntersitialAdCallback(bool result)
-    {
-        if (result)
-        {
-            await AdFlow.Attempt(saveGameManager.RefreshUserAsync);
-            OnRefreshRefreshAction?.Invoke();
-        }
-        else
-        {
-            AdFlow.ShowFailure();
-            saveGameManager.SetProcessGetDiamond(false);
         }
     }
 }

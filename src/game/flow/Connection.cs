@@ -4,8 +4,8 @@ using Updrop.Sdk;
 
 namespace Updrop.Game;
 
-// Getting back online after an offline start.
-public sealed partial class SceneStateManager
+/// <summary>The connection to the back end: getting back online after an offline start, and the warning when it is lost.</summary>
+public sealed class Connection : IDisposable
 {
     const int RetryMilliseconds = 2000;
     const int ChecksBeforeWarning = 3;
@@ -13,10 +13,14 @@ public sealed partial class SceneStateManager
     /// <summary>Raised after a successful reconnect.</summary>
     public Action? OnRefreshReLoginAction;
 
+    SaveGameManager saveGameManager = null!;
     CancellationTokenSource? cancellationTokenSource;
     int internetLostCount;
 
     static bool IsGameRunning => QuickAccessGamePlayManager.GameManager is { IsGameRunning: true };
+
+    /// <summary>The save manager logs in again. It is there only once start-up has made it.</summary>
+    public void SetSaveGame(SaveGameManager saveGame) => saveGameManager = saveGame;
 
     /// <summary>Starts the reconnect loop, in place of one that is running.</summary>
     public void SetCallCheckInternet()
@@ -35,12 +39,22 @@ public sealed partial class SceneStateManager
             GUIOverlayController.ShowPopupLostConnection();
     }
 
+    /// <summary>Counts from nothing lost.</summary>
+    public void ResetLostCount() => internetLostCount = 0;
+
     /// <summary>Whether there is a connection, giving a lost one a moment to come back.</summary>
     public async Task<bool> checkInternetHandle()
     {
         if (!VelnorSupport.IsInternetConnected)
             await Async.Delay(RetryMilliseconds);
         return VelnorSupport.IsInternetConnected;
+    }
+
+    /// <summary>Ends the reconnect loop.</summary>
+    public void Dispose()
+    {
+        cancellationTokenSource?.Cancel();
+        cancellationTokenSource?.Dispose();
     }
 
     async Task onCheckInternet(CancellationToken token)
