@@ -30,10 +30,13 @@ sealed class Ledger(Journal journal)
     {
         // A doubling that a kill lost before the game kept it is paid again at the next start, with its popup, and that may
         // come before the start's first look at the balance.
-        if (shownTotal != 2 * GoldToDouble && !TakeBack(entry => 2 * entry.GoldToDouble == shownTotal, "doublings lost to a kill"))
+        if (!IsDoubling(now, shownTotal) && !TakeBack(entry => IsDoubling(entry, shownTotal), "doublings lost to a kill"))
             throw new SoakFailure($"The doubled gold is shown as {shownTotal}, but there was {GoldToDouble} left to double.");
 
-        Enter("games doubled", new Entry(AddGold(GoldToDouble), GoldToDouble: 0));
+        if (now.DoublingToShow > 0)
+            Enter("doublings shown after their payment", now with { DoublingToShow = 0 });
+        else
+            Enter("games doubled", new Entry(AddGold(GoldToDouble), GoldToDouble: 0));
     }
 
     /// <summary>
@@ -59,6 +62,9 @@ sealed class Ledger(Journal journal)
     /// <summary>Fails unless the application holds what it should.</summary>
     public void Verify(Holdings actual)
     {
+        // The game pays a doubling as soon as the video's reward is confirmed, and shows its popup after the loading screen.
+        if (actual != Balance && GoldToDouble > 0 && actual == AddGold(GoldToDouble))
+            Enter("games doubled before their popup", new Entry(actual, GoldToDouble: 0, DoublingToShow: GoldToDouble));
         if (actual != Balance)
             TakeBack(entry => entry.Holdings == actual, "entries lost to a kill");
 
@@ -94,8 +100,14 @@ sealed class Ledger(Journal journal)
 
     bool IsSafe((Entry Entry, double Until) entry) => journal.Now - entry.Until > SecondsThatAKillMayLose;
 
-    /// <summary>What the ledger holds at one moment: what the player owns, and what a doubling would add to it.</summary>
-    readonly record struct Entry(Holdings Holdings, int GoldToDouble);
+    static bool IsDoubling(Entry entry, int shownTotal) =>
+        shownTotal == 2 * (entry.DoublingToShow > 0 ? entry.DoublingToShow : entry.GoldToDouble);
+
+    /// <summary>
+    /// What the ledger holds at one moment: what the player owns, what a doubling would add to it, and the gold of a doubling
+    /// that was paid before its popup came.
+    /// </summary>
+    readonly record struct Entry(Holdings Holdings, int GoldToDouble, int DoublingToShow = 0);
 }
 
 /// <summary>The diamonds and settings that a launch ended with.</summary>
