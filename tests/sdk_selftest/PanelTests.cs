@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Updrop.Content;
 using Updrop.Desktop;
 using Updrop.Sdk;
@@ -70,25 +69,22 @@ public sealed class PanelTests
     }
 
     [Fact]
-    public void A_receipt_needs_a_reward_record_and_is_accepted_once()
+    public void A_receipt_acknowledges_the_last_rewarded_video_once_and_without_one_says_so()
     {
         using var app = Start();
+        app.TakeRequests();
+        Press(app, "Receive reward", "No video has left a reward record.");
+        Assert.Empty(app.TakeRequests());
+
         TestAdsMode panel = Scene.Find<TestAdsMode>()!;
         app.Tap("Video");
         app.WatchAd();
         app.RunUntil(() => panel.adResutl is not null);
+        Assert.Equal(app.Account.Reward!.Id, panel.adResutl!.reward?.id);
 
-        app.ToleratesErrors = true;
-        app.TakeRequests();
-        app.Tap("Receive reward");
-        app.Run(0.1);
-        Assert.Contains(app.Texts, text => text.Contains(nameof(InvalidOperationException)));
-        Assert.Empty(app.TakeRequests());
-
-        panel.adResutl!.reward = new(new JsonObject { ["id"] = app.Account.Reward!.Id });
         Press(app, "Receive reward", "Nhận thưởng thành công!");
+        Assert.True(app.Account.Reward!.Received);
         Press(app, "Receive reward", "Nhận thưởng thất bại!");
-        Assert.Single(app.Errors);
     }
 
     [Theory]

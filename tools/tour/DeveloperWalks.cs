@@ -1,6 +1,7 @@
 using Updrop.Desktop;
 using Updrop.Headless;
 using Updrop.Sdk;
+using Updrop.SelfTest;
 
 namespace Updrop.Tools;
 
@@ -45,5 +46,14 @@ static class DeveloperWalks
         }
 
         stop(app, "in-use");
+
+        app.Tap("Receive reward");
+        stop.Settled(app, "no-reward-record");
+        app.Tap("Video");
+        app.WatchAd();
+        app.RunUntil(() => Scene.Find<TestAdsMode>()!.adResutl is not null, description: "the video's reward");
+        app.Tap("Receive reward");
+        app.RunUntil(() => app.LogLines.Contains("Nhận thưởng thành công!"), description: "the receipt");
+        stop.Settled(app, "reward-received");
     }
 }

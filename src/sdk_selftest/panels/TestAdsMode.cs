@@ -25,9 +25,16 @@ public sealed class TestAdsMode : Component
 
     public void ShowUser() => Log.Info(VelnorLoginSupport.User?.ToString() ?? "No user");
 
+    /// <summary>Acknowledges the reward of the last rewarded video, which the back end accepts once.</summary>
     public void ReceivedReward() => Handler.Start(async () =>
     {
-        VelnorReward reward = adResutl?.reward ?? throw new InvalidOperationException("No video has left a reward record.");
+        if (adResutl?.reward is not { } reward)
+        {
+            // Before the first rewarded video, or after one whose confirmation carried no record.
+            Log.Info("No video has left a reward record.");
+            return;
+        }
+
         Log.Info((await reward.ReceivedAsync()).isSuccess ? "Nhận thưởng thành công!" : "Nhận thưởng thất bại!");
     });
 
