@@ -49,11 +49,5 @@ static class DeveloperWalks
 
         app.Tap("Receive reward");
         stop.Settled(app, "no-reward-record");
-        app.Tap("Video");
-        app.WatchAd();
-        app.RunUntil(() => Scene.Find<TestAdsMode>()!.adResutl is not null, description: "the video's reward");
-        app.Tap("Receive reward");
-        app.RunUntil(() => app.LogLines.Contains("Nhận thưởng thành công!"), description: "the receipt");
-        stop.Settled(app, "reward-received");
     }
 }

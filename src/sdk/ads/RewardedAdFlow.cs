@@ -80,7 +80,6 @@ sealed class RewardedAdFlow
 
             UnfinishedReward.Confirm(confirmation);
             result.isSuccess = true;
-            result.reward = confirmation.Data is { } record ? new VelnorReward(record) : null;
             if (storesCooldowns)
                 StoreCooldowns(confirmation);
             if (readsMoney)

@@ -6,7 +6,7 @@ public sealed class VelnorResutlAds
     /// <summary>The reward was earned and, where the back end is asked, confirmed.</summary>
     public bool isSuccess;
 
-    /// <summary>The back end's record of the confirmed reward, which can be acknowledged once; empty until confirmed.</summary>
+    /// <summary>No ad flow fills this.</summary>
     public VelnorReward? reward;
 
     public static VelnorResutlAds CreateResultSuccess() => new() { isSuccess = true };

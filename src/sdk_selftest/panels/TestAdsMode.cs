@@ -25,28 +25,21 @@ public sealed class TestAdsMode : Component
 
     public void ShowUser() => Log.Info(VelnorLoginSupport.User?.ToString() ?? "No user");
 
-    /// <summary>Acknowledges the reward of the last rewarded video, which the back end accepts once.</summary>
     public void ReceivedReward() => Handler.Start(async () =>
     {
-        if (adResutl?.reward is not { } reward)
-        {
-            // Before the first rewarded video, or after one whose confirmation carried no record.
-            Log.Info("No video has left a reward record.");
-            return;
-        }
-
+        VelnorReward reward = adResutl?.reward ?? throw new InvalidOperationException("No video has left a reward record.");
         Log.Info((await reward.ReceivedAsync()).isSuccess ? "Nhận thưởng thành công!" : "Nhận thưởng thất bại!");
     });
 
     /// <summary>Only exercises the read; <see cref="ShowUser"/> displays the text.</summary>
-    public void GetData() => SignedIn.User.GetData();
+    public void GetData() => Handler.Run(() => SignedIn.User.GetData());
 
-    public void SetData()
+    public void SetData() => Handler.Run(() =>
     {
         var sample = new DataManager { name = "abcccccc", coin = 100000000000, exp = 5000, level = 10 };
         SignedIn.User.GameData = JsonSerializer.Serialize(sample, SelfTestJson.Default.DataManager);
         Log.Info("Save Data Success");
-    }
+    });
 
     public void GetAdsId() => Handler.Start(async () => Log.Info(await VelnorLoginSupport.GetAdsID()));
 
