@@ -2,7 +2,8 @@
 # Start-up, peak memory and size of the built program beside a release build, three runs each, in a real window:
 #   xvfb-run -a -s "-screen 0 1280x1200x24" tools/release-figures.sh PATH/TO/updrop.dll PATH/TO/RELEASE/updrop
 # "window" is the time from start until the window shows, "menu" until the main menu does (past the opening ad, so it
-# includes about 3 s of deliberate waits), "peak" the largest resident memory until then.
+# includes about 3 s of deliberate waits), "peak" the largest resident memory until then. Last come the sizes of the release
+# archives that have been made, zipped and unpacked.
 set -euo pipefail
 
 program=$1
@@ -34,3 +35,11 @@ measure() {
 
 measure "built program" dotnet "$1"
 measure "release build" "$2"
+
+for archive in "$(dirname "$0")"/../artifacts/release/updrop-*.zip; do
+  [[ -e $archive ]] || continue
+  unzip -q "$archive" -d "$work/unpacked"
+  printf '%-28s %3d MB zipped, %3d MB unpacked\n' "$(basename "$archive")" "$(du -sm "$archive" | cut -f1)" \
+    "$(du -sm "$work/unpacked" | cut -f1)"
+  rm -rf "$work/unpacked"
+done

@@ -38,6 +38,44 @@ public class ChestTests
         Assert.Equal(gold - 400, app.Gold);
     }
 
+    /// <summary>The pets that the inventory lists stand out in the shop's collection: bright and ticked, the others dimmed.</summary>
+    [Fact]
+    public void The_collection_on_the_chest_tab_marks_the_pets_that_the_inventory_lists()
+    {
+        using var app = Customer.InShop(gold: 800, diamonds: 30);
+        for (int bought = 0; bought <= 3; bought++)
+        {
+            if (bought == 3)
+            {
+                app.Tap(app.Shop.btnClose);
+                GUIInventory inventory = app.OpenInventory();
+                string[] listed = [.. inventory.skinContainer.FindAll<GUISkinItem>().Select(cell => cell.ImgSkin.Sprite!.Name)];
+                app.Tap(inventory.btnClose);
+                app.OpenShop();
+                app.Tap(app.Shop.ButtonTabChest);
+                Assert.Equal(listed.Order(), Collection(app.Shop, ticked: true));
+                break;
+            }
+
+            app.Tap(app.Shop.ButtonTabChest);
+            string[] owned = [.. app.Save.SkinList.Order().Select(skin => $"skins/{skin}")];
+            Assert.Equal(owned, Collection(app.Shop, ticked: true));
+            Assert.Equal(owned, Collection(app.Shop, ticked: false));
+            app.BuyChest(withDiamonds: bought == 2);
+            app.CollectPrize();
+        }
+
+        // In the order of the collection, which is that of the skins' numbers.
+        static string[] Collection(GUIShop shop, bool ticked) =>
+        [
+            .. from pet in shop.ChestPnlTranform.FindAll<Image>()
+               where pet.Sprite?.Name.StartsWith("skins/", StringComparison.Ordinal) == true
+               let isTicked = pet.Node.FindAll<Image>().Any(mark => mark.Sprite?.Name == "ui/tick")
+               where ticked ? isTicked : pet.Color == Color.White
+               select pet.Sprite!.Name,
+        ];
+    }
+
     [Fact]
     public void The_question_shows_the_chest_being_bought_and_its_price()
     {

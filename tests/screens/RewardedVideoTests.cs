@@ -1,4 +1,6 @@
 using Updrop.Screens;
+using Updrop.Sdk;
+using Updrop.Tests.GameCore;
 using Updrop.Tests.Sdk;
 
 namespace Updrop.Tests.Screens;
@@ -93,6 +95,68 @@ public sealed class RewardedVideoTests
         Assert.True(isPaused ? app.CanTap<GUIPause>(pause => pause.resumeButton)
             : place == Place.InGame ? app.CanTap<GUIGameplayMenu>(play => play.pauseBtn)
             : app.CanTap<GUIMainMenu>(menu => menu._playButton));
+    }
+
+    public enum Offer
+    {
+        MenuDiamonds,
+        InGameDiamonds,
+        GameOverGold,
+        ShopDiamonds,
+        ShopGold,
+        FirstReward,
+    }
+
+    /// <summary>
+    /// The simulated account has no ad network at all, which a player cannot tell from an empty one: each video button must say
+    /// so, the same way, and leave the game as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(Offer.MenuDiamonds, false)]
+    [InlineData(Offer.InGameDiamonds, false)]
+    [InlineData(Offer.GameOverGold, false)]
+    [InlineData(Offer.ShopDiamonds, false)]
+    [InlineData(Offer.ShopGold, false)]
+    [InlineData(Offer.FirstReward, false)]
+    [InlineData(Offer.MenuDiamonds, true)]
+    [InlineData(Offer.InGameDiamonds, true)]
+    [InlineData(Offer.GameOverGold, true)]
+    [InlineData(Offer.ShopDiamonds, true)]
+    [InlineData(Offer.ShopGold, true)]
+    public void A_video_button_without_a_video_to_show_says_so_on_either_back_end(Offer offer, bool isSimulated)
+    {
+        using var app = TestApp.AtMainMenu(
+            isSimulated ? GameFixtures.Simulated : null, app => app.Ads.HasFill = false);
+        app.Run(1.1);
+        Button button = offer switch
+        {
+            Offer.MenuDiamonds or Offer.InGameDiamonds or Offer.GameOverGold =>
+                ReachOffer(app, offer switch { Offer.MenuDiamonds => Place.Menu, Offer.InGameDiamonds => Place.InGame, _ => Place.GameOver }),
+            Offer.ShopDiamonds => app.OpenShop().btnWatchAdGem,
+            Offer.ShopGold => app.OpenShop().btnWatchAdGold,
+            _ => FirstRewardButton(app),
+        };
+        if (offer is Offer.ShopDiamonds or Offer.ShopGold)
+            app.Tap<GUIShop>(shop => shop.ButtonTabCurrency);
+
+        int gold = app.Gold;
+        app.Tap(button);
+        app.RunUntil(() => app.SaysAdNotAvailable, limit: 5);
+        app.WaitForFlowToEnd();
+        app.Run(3);
+
+        Assert.Equal((gold, 0, false), (app.Gold, app.Diamonds, app.IsBusy));
+        Assert.Null(app.Ads.Showing);
+        if (offer is Offer.ShopDiamonds or Offer.ShopGold)
+            Assert.True(app.CanTap(button));
+        else if (offer != Offer.InGameDiamonds)
+            Assert.True(app.CanTap<GUIMainMenu>(menu => menu._playButton));
+
+        static Button FirstRewardButton(TestApp app)
+        {
+            app.Tap(app.Menu._firstRewardButton);
+            return Scene.Find<AdsFirstRewardPopup>()!._getButton;
+        }
     }
 
     [Fact]

@@ -70,25 +70,25 @@ public sealed class PanelTests
     }
 
     [Fact]
-    public void A_receipt_needs_a_reward_record_and_is_accepted_once()
+    public void A_receipt_needs_a_reward_record_which_no_video_leaves_and_is_accepted_once()
     {
+        const string NoRecord = "InvalidOperationException: No video has left a reward record.";
         using var app = Start();
         TestAdsMode panel = Scene.Find<TestAdsMode>()!;
+        Press(app, "Receive reward", NoRecord);
+
         app.Tap("Video");
         app.WatchAd();
         app.RunUntil(() => panel.adResutl is not null);
-
-        app.ToleratesErrors = true;
         app.TakeRequests();
-        app.Tap("Receive reward");
-        app.Run(0.1);
-        Assert.Contains(app.Texts, text => text.Contains(nameof(InvalidOperationException)));
-        Assert.Empty(app.TakeRequests());
+        Press(app, "Receive reward", NoRecord);
+        Assert.DoesNotContain(app.TakeRequests(), request => request.Contains("reward/received"));
 
         panel.adResutl!.reward = new(new JsonObject { ["id"] = app.Account.Reward!.Id });
         Press(app, "Receive reward", "Nhận thưởng thành công!");
+        Assert.True(app.Account.Reward!.Received);
         Press(app, "Receive reward", "Nhận thưởng thất bại!");
-        Assert.Single(app.Errors);
+        Assert.Empty(app.Errors);
     }
 
     [Theory]
@@ -113,11 +113,11 @@ public sealed class PanelTests
         })
             Press(app, button, outcome);
 
-        app.ToleratesErrors = true;
-        app.Tap("Set data");
-        app.Tap("Get data");
-        Assert.Equal(2, app.Errors.Count);
+        // Without a user record these throw, and that is their outcome in the log, not an error of the game.
+        Press(app, "Set data", "InvalidOperationException: There is no user record; log in first.");
+        Press(app, "Get data", "InvalidOperationException: There is no user record; log in first.");
         Assert.DoesNotContain("Save Data Success", app.LogLines);
+        Assert.Empty(app.Errors);
     }
 
     [Theory]
@@ -144,6 +144,8 @@ public sealed class PanelTests
         app.Log.Clear();
         app.Tap(button);
         app.RunUntil(() => app.LogLines.Contains(outcome), limit: 5, outcome);
-        Assert.Contains(outcome, app.Texts);
+
+        // A long line is wrapped into rows.
+        Assert.Contains(outcome, string.Join(" ", app.Texts));
     }
 }

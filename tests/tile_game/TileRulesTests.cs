@@ -119,12 +119,58 @@ public class TileRulesTests
         using var player = TilePlayer.InGame();
         player.ReachLevel(1);
         Assert.Equal((40_000, 0), (Vars.score, Vars.combo));
-        Assert.Contains("+40000", player.App.Texts);
         Assert.Equal(1, player.App.Audio.CountOf("tiles/level_clear"));
 
         player.Paint(LastPair);
         player.Play(0, 18);
         Assert.Equal(40_009, Vars.score);
+    }
+
+    /// <summary>
+    /// A group along the bottom row and the left edge throws its sparks towards the page around the board. Then the tap that
+    /// empties the board: what it set off must not follow the new camera over the next level's tiles.
+    /// </summary>
+    [Fact]
+    public void Sparks_stay_inside_the_rim_and_the_last_taps_go_with_the_board_that_it_emptied()
+    {
+        using var player = TilePlayer.InGame();
+        player.Paint((column, row) => column == 0 || row == 0 ? 0 : 3 + (column + row) % 2);
+        player.Tap(0, 0);
+        Sprite shard = Scene.FindAll<ParticleEmitter>().First().Style.Sprite!;
+        int drawn = 0;
+        for (double time = 0; time < 1; time += TestApp.FrameTime)
+        {
+            // Another pair, before the tiles fall, so that the game goes on.
+            if (time is > 0.15 and < 0.2)
+                player.Paint((_, row) => row == 0 ? 1 : 0);
+
+            player.App.Step();
+            Rect frame = OnScreen(Scene.FindNamed("BoardRim")!.Get<SpriteRenderer>()!.WorldBounds);
+            foreach (DrawCommand spark in player.App.App.Draw().ToArray().Where(command => command.Sprite == shard))
+            {
+                drawn++;
+                Vector2[] corners = [Vector2.Zero, spark.Size with { Y = 0 }, spark.Size with { X = 0 }, spark.Size];
+                Assert.All(corners, corner => Assert.True(
+                    frame.Contains(Vector2.Transform(corner, spark.Placement)), $"A spark lies outside {frame} at {time:0.00} s."));
+            }
+        }
+
+        Assert.InRange(drawn, 100, int.MaxValue);
+        Assert.False(player.IsGameOver);
+
+        player.Paint((_, _) => 0);
+        player.Tap(0, 0);
+        player.App.RunUntil(() => player.App.Texts.Any(text => text.StartsWith('+')));
+        player.App.RunUntil(() => Vars.level == 1);
+        player.App.Step();
+        Assert.DoesNotContain(player.App.Texts, text => text.StartsWith('+'));
+        Assert.DoesNotContain(player.App.App.Draw().ToArray(), command => command.Sprite == shard);
+
+        static Rect OnScreen(Rect world)
+        {
+            Vector2 min = Camera.Main!.WorldToScreen(world.Min.WithZ()).XY(), max = Camera.Main.WorldToScreen(world.Max.WithZ()).XY();
+            return new(new(min.X, Screen.Size.Y - max.Y), new(max.X, Screen.Size.Y - min.Y));
+        }
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Updrop.Desktop;
 using Updrop.Headless;
 using Updrop.Sdk;
+using Updrop.SelfTest;
 
 namespace Updrop.Tools;
 
@@ -45,5 +46,8 @@ static class DeveloperWalks
         }
 
         stop(app, "in-use");
+
+        app.Tap("Receive reward");
+        stop.Settled(app, "no-reward-record");
     }
 }

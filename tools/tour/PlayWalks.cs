@@ -126,6 +126,15 @@ static class PlayWalks
         app.ReachMainMenu();
         app.Tap(stop.At<GUIMainMenu>(app, "main-menu")._shopButton);
         stop.At<GUIShop>(app, "shop");
+
+        // The collection above the chests, with the pets owned so far ticked.
+        foreach (bool withDiamonds in new[] { false, true })
+        {
+            app.BuyChest(withDiamonds);
+            app.CollectPrize();
+        }
+
+        stop.Settled(app, "pets-collected");
     }
 
     static void PlayTo(TestApp app, Func<bool> sight, double thenWait)

@@ -45,5 +45,23 @@ static class TileWalks
         player.TapAndFade("MenuButton");
         app.Tap("HighScoreButton");
         stop.Settled(app, "high-scores");
+        app.Tap("CloseButton");
+
+        // A group along two edges of the board throws its sparks towards the page around it; they end at the rim.
+        player.Start(Vars.StandardMode);
+        player.Paint((column, row) => column == 0 || row == 0 ? 0 : 1 + (column + row) % 2);
+        player.Tap(0, 0);
+        app.Run(0.15);
+        stop(app, "burst-at-the-edge");
+
+        // The tap that empties the board: its points and sparks go with it, and the next level starts clean.
+        player.Paint((_, _) => 0);
+        app.Run(1);
+        player.Tap(0, 0);
+        app.RunUntil(() => Vars.level == 1);
+
+        // The tiles have grown in, while the points of the tap, had they stayed, would still be rising.
+        app.Run(0.5);
+        stop(app, "next-level");
     }
 }

@@ -11,6 +11,7 @@ public static partial class ScreenTemplates
 
     static readonly Color GoldCard = Color.Hex(0xFFEFB0);
     static readonly Color GemCard = Color.Hex(0xCDEEFF);
+    static readonly Color MissingPetTint = Color.Hex(0x8A7FA6, 0.55f);
 
     static GUIShop Shop()
     {
@@ -31,6 +32,7 @@ public static partial class ScreenTemplates
         ]);
         screen.SpriteSelectTab = Assets.Sprite("ui/tab_on");
         screen.SpriteNoneTab = Assets.Sprite("ui/tab_off");
+        screen.MissingSkinTint = MissingPetTint;
         Image chest = Picture("items/chest_gold", 300);
         Image price = PricePill("items/coin", out Image currency, out Label amount);
         controller.GUIConfirmPopUp = ConfirmDialog("New pet", chest, "Buy this chest and meet\nthe pet inside?", price);
@@ -43,13 +45,22 @@ public static partial class ScreenTemplates
 
     static Box ChestShelf(GUIShop shop) => Group(
         Plate("ui/inset", ShelfWidth, 274).At(0, 155).Holding(
-            Row(0, GameConstants.SKIN_LIST.Select(skin =>
-                Picture($"skins/{skin}", 172).Hopping(20, period: 3.2f, phase: 1 - 0.12f * skin))).At(0, 34),
+            Row(0, GameConstants.SKIN_LIST.Select(skin => CollectedPet(shop, skin))).At(0, 34),
             Text("Collect all 5! Each chest holds a new pet.", TypeScale.Body with { Size = 38 }, 860, 60).At(0, -90)),
         Row(20,
             ChestCard("Gold Chest", "items/chest_gold", "items/coin", GoldCard, out shop.TxtGoldCost, out shop.BtnBuyChestByGold),
             ChestCard("Gem Chest", "items/chest_gem", "items/gem", GemCard, out shop.TxtGemCost, out shop.BtnBuyChestByGem))
             .At(0, -316));
+
+    /// <summary>A pet of the collection. Those still to be found are dimmed, as their slots in the inventory are locked.</summary>
+    static Box CollectedPet(GUIShop shop, int skin)
+    {
+        Image pet = Picture($"skins/{skin}", 172);
+        Image tick = Picture("ui/tick", 60);
+        shop.imgSkinCollection.Add(pet);
+        shop.ownedSkinMarks.Add(tick.Node);
+        return pet.Holding(tick.At(58, -52)).Hopping(20, period: 3.2f, phase: 1 - 0.12f * skin);
+    }
 
     static Image ChestCard(string name, string art, string currency, Color color, out Label price, out Button buy) =>
         Plate("ui/card", 452, 628).Tinted(color).Holding(

@@ -17,6 +17,12 @@ public sealed class ParticleEmitter(ParticleStyle style) : Visual
     public bool IsEmitting { get; private set; }
     public int ParticleCount => particles?.Count ?? 0;
 
+    /// <summary>
+    /// Where the particles may be seen, in world units: one that would reach past it is gone at once, so that an effect can keep
+    /// within a frame. Null lets them go anywhere.
+    /// </summary>
+    public Rect? Bounds { get; set; }
+
     /// <summary>Starts the effect anew, with those below it unless told otherwise.</summary>
     public void Play(bool withChildren = true)
     {
@@ -71,6 +77,9 @@ public sealed class ParticleEmitter(ParticleStyle style) : Visual
             particle.Angle += particle.Spin * seconds;
         }
 
+        if (Bounds is { } bounds)
+            DropOutside(bounds);
+
         particles.RemoveAll(static particle => particle.Age >= 1);
         if (particles.Count == 0)
             GiveBack();
@@ -120,6 +129,21 @@ public sealed class ParticleEmitter(ParticleStyle style) : Visual
             Spin = random.Between(style.Spin.Min, style.Spin.Max),
             Color = style.Colors[random.Next(style.Colors.Count)],
         });
+    }
+
+    // Particles turn, so each one's reach is half the diagonal of its square as it is drawn now.
+    void DropOutside(Rect bounds)
+    {
+        Matrix3x2 toWorld = Node.ToWorld2D;
+        float worldScale = Math.Abs(Node.WorldScale.X), halfDiagonal = style.Size * MathF.Sqrt(2) / 2;
+        foreach (ref Particle particle in CollectionsMarshal.AsSpan(particles))
+        {
+            float reach = halfDiagonal * particle.Scale * style.ScaleOverLife(Math.Min(particle.Age, 1)) * worldScale;
+            Vector2 centre = Vector2.Transform(particle.Position, toWorld);
+            if (centre.X - reach < bounds.Min.X || centre.X + reach > bounds.Max.X
+                || centre.Y - reach < bounds.Min.Y || centre.Y + reach > bounds.Max.Y)
+                particle.Age = 1;
+        }
     }
 
     void GiveBack()

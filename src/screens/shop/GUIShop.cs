@@ -1,3 +1,4 @@
+using Updrop.Foundation;
 using Updrop.Game;
 using Updrop.Sdk;
 
@@ -40,6 +41,15 @@ public sealed class GUIShop : GUIBase, IDisposable
     public List<Image> imgGoldPackVisuals = [];
     public List<Image> imgGemPackVisuals = [];
     public VelnorAdmobNativeAd nativeAd = null!;
+
+    /// <summary>The collection on the chest tab: a picture of each skin of <see cref="GameConstants.SKIN_LIST"/>, in its order.</summary>
+    public List<Image> imgSkinCollection = [];
+
+    /// <summary>Beside each of those pictures, what marks it as owned.</summary>
+    public List<Node> ownedSkinMarks = [];
+
+    /// <summary>The tint of a skin that the player has yet to find.</summary>
+    public Color MissingSkinTint = Color.White;
 
     /// <summary>What <see cref="onCheckInternet"/> asks.</summary>
     public Func<Task<bool>>? onCheckInternetTask;
@@ -87,6 +97,7 @@ public sealed class GUIShop : GUIBase, IDisposable
         FyberObject.Active = param.IsSupportFyber;
         ShowPrice(TxtGemCost, param.GemCost, param.IsMissingGemResourceChest);
         ShowPrice(TxtGoldCost, param.GoldCost, param.IsMissingGoldResourceChest);
+        ShowCollection(param.OwnedSkins);
     }
 
     public override void Show()
@@ -146,6 +157,16 @@ public sealed class GUIShop : GUIBase, IDisposable
 
     static void ShowPrice(Label label, string price, bool isTooHigh) =>
         (label.Text, label.Color) = (price, isTooHigh ? Color.Red : Color.White);
+
+    void ShowCollection(IReadOnlyCollection<int> owned)
+    {
+        foreach ((int index, Image picture) in imgSkinCollection.Index())
+        {
+            bool isOwned = owned.Contains(GameConstants.SKIN_LIST[index]);
+            picture.Color = isOwned ? Color.White : MissingSkinTint;
+            ownedSkinMarks[index].Active = isOwned;
+        }
+    }
 
     void onBuyChestByGold() => onBuyChestAction?.Invoke(false);
 

@@ -52,6 +52,7 @@ public sealed partial class GUIShopController : Component
         GemCost = $"{ShopConfigData.GemPriceOfChest}",
         GoldCost = $"{ShopConfigData.GoldPriceOfChest}",
         IsFullSkin = saveGameManager.SkinList.Count >= GameConstants.TOTAL_SKIN,
+        OwnedSkins = [.. saveGameManager.SkinList],
     };
 
     /// <param name="resource">Its id names the icon; a value of 0 shows no amount.</param>

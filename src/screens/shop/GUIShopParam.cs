@@ -11,4 +11,7 @@ public sealed class GUIShopParam
     public string GemCost = "";
     public string GoldCost = "";
     public bool IsFullSkin;
+
+    /// <summary>The skins that the player has, which the collection shows apart from those still to be found.</summary>
+    public IReadOnlyCollection<int> OwnedSkins = [];
 }

@@ -32,14 +32,14 @@ public sealed class TestAdsMode : Component
     });
 
     /// <summary>Only exercises the read; <see cref="ShowUser"/> displays the text.</summary>
-    public void GetData() => SignedIn.User.GetData();
+    public void GetData() => Handler.Run(() => SignedIn.User.GetData());
 
-    public void SetData()
+    public void SetData() => Handler.Run(() =>
     {
         var sample = new DataManager { name = "abcccccc", coin = 100000000000, exp = 5000, level = 10 };
         SignedIn.User.GameData = JsonSerializer.Serialize(sample, SelfTestJson.Default.DataManager);
         Log.Info("Save Data Success");
-    }
+    });
 
     public void GetAdsId() => Handler.Start(async () => Log.Info(await VelnorLoginSupport.GetAdsID()));
 

@@ -5,9 +5,12 @@ sealed class BoardRim(CreateTiles board, SpriteRenderer rim) : Component
 {
     const float Margin = 0.22f;
 
+    /// <summary>The outline of the rim, in world units.</summary>
+    public Rect Frame => Rect.Around(board.Area.Centre, board.Area.Size + new Vector2(2 * Margin));
+
     protected override void OnLateUpdate()
     {
-        Node.LocalPosition = board.Area.Centre.WithZ();
-        rim.Size = board.Area.Size + new Vector2(2 * Margin);
+        Node.LocalPosition = Frame.Centre.WithZ();
+        rim.Size = Frame.Size;
     }
 }

@@ -21,7 +21,7 @@ static class BoardTemplates
     public static Node Rim(CreateTiles board)
     {
         var rim = new SpriteRenderer { Sprite = Widgets.Art("plate"), Color = Palette.Well, Order = RimOrder };
-        return new Node("BoardRim").With(rim, new BoardRim(board, rim));
+        return new Node(Names.BoardRim).With(rim, new BoardRim(board, rim));
     }
 
     static Node Tile(Sprite[] faces, ParticleStyle shards)
@@ -34,8 +34,8 @@ static class BoardTemplates
             .With(collider, color, new NearbyTilesWithSameColor { radius = 0.1f })
             .Holding(
                 new Node("face").With(color.sprite, new TileFace(color, faces)),
-                new Node(Names.Explosion).Inactive()
-                    .With(new ParticleEmitter(shards) { PlayOnEnable = true, Order = ExplosionOrder }, new DestroyParticle()));
+                new Node(Names.Explosion) { Tag = Names.ExplosionTag }.Inactive().With(
+                    new ParticleEmitter(shards) { PlayOnEnable = true, Order = ExplosionOrder }, new DestroyParticle(), new KeepInFrame()));
     }
 
     static ParticleStyle Shards() => new()

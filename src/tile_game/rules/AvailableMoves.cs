@@ -54,6 +54,11 @@ public sealed class AvailableMoves : Component
             _ => Vars.color,
         };
         Vars.canDestoryTiles = true;
+
+        // The last tap's points and sparks belong to the board that it emptied. The camera pulls back for the next one, under
+        // which they would stray over its tiles.
+        Board.DestroyTagged(Names.ScorePopupTag);
+        Board.DestroyTagged(Names.ExplosionTag);
         Board.DestroyBordersAndFloor();
         Node.Get<CreateTiles>()!.Init(Vars.level + Vars.BaseRows, Vars.level + Vars.BaseColumns);
         SceneObjects.Get<AudioSource>(Names.LevelClearSound).Play();

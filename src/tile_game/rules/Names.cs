@@ -11,6 +11,7 @@ public static class Names
     public const string ScorePopup = "ScoreTxt";
     public const string ScorePopupTag = "score";
     public const string Explosion = "explosion";
+    public const string ExplosionTag = "explosion";
 
     // Objects of the scene.
     public const string GameManager = "GameManager";
@@ -20,6 +21,7 @@ public static class Names
     public const string ExplosionSound = "ExplosionSound";
     public const string GameOverSound = "GameOverSound";
     public const string LevelClearSound = "LevelClearSound";
+    public const string BoardRim = "BoardRim";
 
     // Texts inside the dialogs.
     public const string FinalScore = "Score";
