@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Updrop.Headless;
 
 namespace Updrop.Tools;
@@ -64,8 +63,8 @@ static class Bench
     static Part Live() => LiveRun.Measure() is { } run ? new(run.Targets, run.Details, run.Renderer) : new([], []);
 
     /// <summary>
-    /// The painter's figures, each over both yardsticks side by side: the one that draws what the game draws first, and the
-    /// bare loop, which draws less.
+    /// The painter's figures, each over two yardsticks side by side: first the one that the target is for, then the bare loop's
+    /// median. The replay of a frame's own quads draws what the game draws; the bare loop draws less.
     /// </summary>
     static Part Frames()
     {
