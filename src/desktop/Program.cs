@@ -11,7 +11,11 @@ static class Program
         try
         {
             if (CommandLine.Parse(arguments, Console.Out) is { } launch)
+            {
                 Play(launch);
+                CollectionReport.WriteIfAsked();
+            }
+
             return (int)ExitCode.Success;
         }
         catch (LaunchException error)

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Updrop.Desktop;
 using Updrop.Game;
 using Updrop.Headless;
@@ -13,9 +12,6 @@ namespace Updrop.Tools;
 static class Allocations
 {
     public const string ChildOption = "--collections";
-
-    // Sets the figures apart from what the game writes on the same output.
-    const string FigurePrefix = "figure ";
 
     const int Width = 540, Height = 960;
     const int FramesOnEachScreen = 600;
@@ -56,14 +52,7 @@ static class Allocations
     /// </summary>
     public static (double Collections, double RealSeconds) Collections()
     {
-        string program = Path.ChangeExtension(typeof(Allocations).Assembly.Location, OperatingSystem.IsWindows() ? "exe" : null);
-        Dictionary<string, double> figures = [];
-        foreach (string line in Commands.Run(program, ["bench", ChildOption], patienceSeconds: 3600).Split('\n'))
-        {
-            if (line.StartsWith(FigurePrefix) && line[FigurePrefix.Length..].Split('=', 2) is [var name, var value])
-                figures[name] = double.Parse(value, CultureInfo.InvariantCulture);
-        }
-
+        var figures = ChildFigures.Run(ChildOption).ToDictionary();
         return (figures["gen1_collections"], figures["gen1_real_seconds"]);
     }
 
@@ -87,8 +76,8 @@ static class Allocations
             Frame(app, painter);
         }
 
-        Console.WriteLine($"{FigurePrefix}gen1_collections={GC.CollectionCount(1) - before}");
-        Console.WriteLine($"{FigurePrefix}gen1_real_seconds={watch.Elapsed.TotalSeconds:0}");
+        ChildFigures.Write("gen1_collections", GC.CollectionCount(1) - before);
+        ChildFigures.Write("gen1_real_seconds", Math.Round(watch.Elapsed.TotalSeconds));
         return 0;
     }
 

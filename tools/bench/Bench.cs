@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Updrop.Headless;
 
 namespace Updrop.Tools;
@@ -7,69 +6,79 @@ namespace Updrop.Tools;
 /// <summary>Measures the real application and prints the targets' figures and then those behind them.</summary>
 static class Bench
 {
+    const string CheckOption = "--check";
+
     public static int Run(string[] arguments)
     {
         switch (arguments)
         {
             case [Allocations.ChildOption]:
                 return Allocations.CountCollections();
-            case []:
-                {
-                    var live = Live();
-                    var collections = Allocations.Collections();
-                    double speedup = HeadlessSpeedup();
-                    var frames = Frames();
-                    Print(live, frames, Rest(collections, speedup));
-                    return 0;
-                }
-            case ["live"]:
-                Print(Live());
-                return 0;
-            case ["frames"]:
-                Print(Frames());
-                return 0;
-            default:
-                Console.Error.WriteLine("Usage: tools bench [live | frames]");
-                return 2;
+            case [FrameBench.ChildOption]:
+                return FrameBench.WriteFigures();
         }
+
+        bool check = arguments is [.., CheckOption];
+        Func<Part[]>? measure = (check ? arguments[..^1] : arguments) switch
+        {
+            [] => () => [Live(), .. Headless()],
+            ["live"] => () => [Live()],
+            ["frames"] => () => [Frames()],
+            ["headless"] => Headless,
+            _ => null,
+        };
+        if (measure is null)
+        {
+            Console.Error.WriteLine($"Usage: tools bench [live | frames | headless] [{CheckOption}]");
+            return 2;
+        }
+
+        var parts = measure();
+        Print(parts);
+        return check ? Targets.Check(parts.SelectMany(part => part.Targets)) : 0;
     }
 
     /// <summary>
     /// Prints the targets' figures of each part, and then the figures behind them. Changing one thing, a part alone is quicker
-    /// to measure again: the real window (<c>live</c>), or the painter (<c>frames</c>).
+    /// to measure again: the real window (<c>live</c>), the painter (<c>frames</c>), or all but the real window
+    /// (<c>headless</c>), which needs no display and no published program.
     /// </summary>
     static void Print(params Part[] parts)
     {
         foreach (var part in parts.Where(part => part.Renderer is not null))
             Console.WriteLine($"renderer={part.Renderer}");
         foreach ((string name, double value) in parts.SelectMany(part => part.Targets).Concat(parts.SelectMany(part => part.Details)))
-            Console.WriteLine($"{name}={value.ToString(value < 100 ? "0.###" : "0", CultureInfo.InvariantCulture)}");
+            Console.WriteLine($"{name}={Targets.Format(value)}");
+    }
+
+    static Part[] Headless()
+    {
+        var collections = Allocations.Collections();
+        double speedup = HeadlessSpeedup();
+        var frames = Frames();
+        return [frames, Rest(collections, speedup)];
     }
 
     // In a whole run it comes first, while the machine has nothing of the benchmark's own to run beside the game.
     static Part Live() => LiveRun.Measure() is { } run ? new(run.Targets, run.Details, run.Renderer) : new([], []);
 
+    /// <summary>
+    /// The painter's figures, each over two yardsticks side by side: first the one that the target is for, then the bare loop's
+    /// median. The replay of a frame's own quads draws what the game draws; the bare loop draws less.
+    /// </summary>
     static Part Frames()
     {
-        var frames = FrameBench.Measure();
-        double bare = frames.Bare.Median;
+        var frames = FrameBench.MeasureAsPlayersProgram();
+        double repaint = frames["frame_repainted_whole_median_ms"], cascade = frames["cascade_p99_ms"];
         return new(
         [
-            ("repaint_ratio", frames.Repainted.Median / bare),
-            ("cascade_p99_ratio", frames.Cascades.Percentile(99) / bare),
-            ("copy_floor_ms", frames.Copy.Median),
+            ("repaint_ratio", repaint / frames["replay_median_ms"]),
+            ("repaint_bare_ratio", repaint / frames["bare_median_ms"]),
+            ("cascade_p99_ratio", cascade / frames["bare_p99_ms"]),
+            ("cascade_p99_median_ratio", cascade / frames["bare_median_ms"]),
+            ("copy_floor_ms", frames["copy_floor_ms"]),
         ],
-        [
-            ("bare_median_ms", bare),
-            ("bare_p99_ms", frames.Bare.Percentile(99)),
-            ("frame_median_ms", frames.FullBoard.Median),
-            ("frame_repainted_whole_median_ms", frames.Repainted.Median),
-            ("cascade_frames", frames.Cascades.Count),
-            ("cascade_median_ms", frames.Cascades.Median),
-            ("cascade_p99_ms", frames.Cascades.Percentile(99)),
-            ("cascade_frames_making_textures", frames.Cascades.Count - frames.CascadesReusingTextures.Count),
-            ("cascade_p99_ms_reusing_textures", frames.CascadesReusingTextures.Percentile(99)),
-        ]);
+        [.. frames.Where(figure => figure.Key != "copy_floor_ms").Select(figure => (figure.Key, figure.Value))]);
     }
 
     static Part Rest((double Collections, double RealSeconds) collections, double speedup)

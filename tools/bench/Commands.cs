@@ -12,11 +12,16 @@ static class Commands
 
     /// <summary>Runs a program to its end and returns what it wrote on standard output.</summary>
     /// <exception cref="InvalidOperationException">It failed, or took longer than it may.</exception>
-    public static string Run(string program, IEnumerable<string> arguments, string? display = null, double patienceSeconds = 60)
+    /// <param name="environment">Variables to set for it, on top of this process's own.</param>
+    public static string Run(
+        string program, IEnumerable<string> arguments, string? display = null, double patienceSeconds = 60,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         if (display is not null)
             start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"Cannot start {program}.");
         var output = process.StandardOutput.ReadToEndAsync();

@@ -8,10 +8,13 @@ namespace Updrop.Tools;
 
 /// <summary>
 /// Whole frames (update, draw list and painting in software) of a logged-in game with its ads running, on the largest board.
-/// Each timed frame is followed by turns of the <see cref="BareLoop"/>, so that both meet the same load on the machine.
+/// Each timed frame is followed by turns of the <see cref="BareLoop"/>, and each whole repaint by a <see cref="QuadReplay"/> of
+/// it, so that they meet the same load on the machine.
 /// </summary>
 sealed class FrameBench
 {
+    public const string ChildOption = "--frames";
+
     const int Width = 540, Height = 960;
     const int Columns = 6, Rows = 8;
     const int Rounds = 3, BombsInARound = 9;
@@ -41,6 +44,12 @@ sealed class FrameBench
     /// <summary>The full board again, with the painter made to draw everything and not only what has changed.</summary>
     public Series Repainted { get; } = new();
 
+    /// <summary>The quads of each frame of <see cref="Repainted"/>, drawn by plain SDL.</summary>
+    public Series Replayed { get; } = new();
+
+    /// <summary>How many quads a repainted frame has, the first of them the fill under everything.</summary>
+    public int RepaintedQuads { get; private set; }
+
     /// <summary>Every frame in which a burst shows.</summary>
     public Series Cascades { get; } = new();
 
@@ -49,7 +58,46 @@ sealed class FrameBench
 
     static bool IsBursting => Scene.FindAll<ParticleEmitter>().Any(emitter => emitter is { ParticleCount: > 0, Style.Loops: false });
 
-    public static FrameBench Measure()
+    /// <summary>
+    /// Measures in a fresh process of the tools that is held to the instructions of the player's program, and so to the width
+    /// of its vectors, and returns the figures by name.
+    /// </summary>
+    public static Dictionary<string, double> MeasureAsPlayersProgram()
+    {
+        var figures = ChildFigures.Run(ChildOption, PlayerBuild.JitEnvironment).ToDictionary();
+        return PlayerBuild.SamplerLanes is not { } lanes || figures["sampler_lanes"] == lanes
+            ? figures
+            : throw new InvalidOperationException(
+                $"The painter was timed with {figures["sampler_lanes"]} pixels a vector; the player's program has {lanes}.");
+    }
+
+    /// <summary>The child's side of <see cref="MeasureAsPlayersProgram"/>.</summary>
+    public static int WriteFigures()
+    {
+        var frames = Measure();
+        foreach (var (name, value) in frames.Figures)
+            ChildFigures.Write(name, value);
+        return 0;
+    }
+
+    (string Name, double Value)[] Figures =>
+    [
+        ("sampler_lanes", Sampler.Lanes),
+        ("copy_floor_ms", Copy.Median),
+        ("bare_median_ms", Bare.Median),
+        ("bare_p99_ms", Bare.Percentile(99)),
+        ("replay_median_ms", Replayed.Median),
+        ("replay_quads", RepaintedQuads),
+        ("frame_median_ms", FullBoard.Median),
+        ("frame_repainted_whole_median_ms", Repainted.Median),
+        ("cascade_frames", Cascades.Count),
+        ("cascade_median_ms", Cascades.Median),
+        ("cascade_p99_ms", Cascades.Percentile(99)),
+        ("cascade_frames_making_textures", Cascades.Count - CascadesReusingTextures.Count),
+        ("cascade_p99_ms_reusing_textures", CascadesReusingTextures.Percentile(99)),
+    ];
+
+    static FrameBench Measure()
     {
         // The program parses its pictures while it starts, long before the first cascade.
         SvgPictures.Shared.WarmUp(Path.Combine(Wiring.AssetDirectory, "art")).Wait();
@@ -75,6 +123,7 @@ sealed class FrameBench
         app.StartGame();
         LayFullBoard();
         using var bare = new BareLoop(app.Game, Width, Height);
+        using var replay = new QuadReplay(painter);
         Repeat(rounds, () =>
         {
             LayFullBoard();
@@ -85,6 +134,8 @@ sealed class FrameBench
             {
                 painter.Invalidate();
                 Repainted.Add(TimeFrame());
+                Replayed.Add(Cost.Milliseconds(replay.Draw));
+                RepaintedQuads = replay.Quads;
             });
 
             Repeat(BombsInARound, () => SetOffCascade(TimeFrame));

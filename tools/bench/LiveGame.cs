@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Updrop.Desktop;
 using Updrop.Headless;
 
 namespace Updrop.Tools;
@@ -26,6 +27,7 @@ sealed partial class LiveGame : IDisposable
     readonly Landmarks landmarks;
     readonly string window;
     readonly List<string> errors = [];
+    string? collections;
 
     LiveGame(string program, VirtualScreen screen, Landmarks landmarks)
     {
@@ -39,6 +41,7 @@ sealed partial class LiveGame : IDisposable
                 ["SDL_VIDEO_DRIVER"] = "x11",
                 ["SDL_AUDIO_DRIVER"] = "dummy",
                 ["SDL_LOGGING"] = "render=info",
+                [CollectionReport.Variable] = "1",
             },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -47,7 +50,11 @@ sealed partial class LiveGame : IDisposable
 
         var watch = Stopwatch.StartNew();
         process = Process.Start(start) ?? throw new InvalidOperationException($"Cannot start {program}.");
-        process.OutputDataReceived += (_, _) => { };
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data is { } text && text.StartsWith(CollectionReport.Prefix))
+                collections = text[CollectionReport.Prefix.Length..];
+        };
         process.ErrorDataReceived += (_, line) =>
         {
             lock (errors)
@@ -112,6 +119,12 @@ sealed partial class LiveGame : IDisposable
             return process.PeakWorkingSet64 / (1024.0 * 1024);
         }
     }
+
+    /// <summary>The collections of generation 1 or 2 over the whole run, as the game reported them once it was closed.</summary>
+    public int OlderCollections =>
+        collections?.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [_, var older, _]
+            ? int.Parse(older, CultureInfo.InvariantCulture)
+            : throw new InvalidOperationException($"The game did not report its collections when it ended: {collections}");
 
     /// <summary>Starts the game and waits until its main menu is up.</summary>
     public static LiveGame Start(string program, VirtualScreen screen, Landmarks landmarks) => new(program, screen, landmarks);

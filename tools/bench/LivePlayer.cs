@@ -10,7 +10,10 @@ sealed class LivePlayer(LiveGame game)
 {
     // Long enough for the menu's entrance and the closed popup's exit to be over.
     const double SettleSeconds = 3;
-    const double IdleSeconds = 10, PlaySeconds = 30;
+    const double IdleSeconds = 10, MeasuredPlaySeconds = 30;
+
+    /// <summary>All of the play, of which the first <see cref="MeasuredPlaySeconds"/> are measured for their processor time.</summary>
+    public const double PlaySeconds = 300;
 
     // A person drops a few pets a second at most.
     const double SecondsBetweenDrops = 0.4;
@@ -49,10 +52,13 @@ sealed class LivePlayer(LiveGame game)
             throw new InvalidOperationException("Something came up over the main menu while it was measured.");
 
         game.Until(() => GoToBoard() == Where.Board, "a game");
-        PlayCpuPercent = CpuPercent(KeepPlaying);
+        PlayCpuPercent = CpuPercent(() => KeepPlaying(MeasuredPlaySeconds));
         if (Drops == 0)
             throw new InvalidOperationException("The player found no pet to drag.");
     }
+
+    /// <summary>Goes on from the end of <see cref="Play"/> to the end of <see cref="PlaySeconds"/>.</summary>
+    public void PlayTheRest() => KeepPlaying(PlaySeconds - MeasuredPlaySeconds);
 
     /// <summary>The game's processor time while something else goes on, in percent of one core.</summary>
     double CpuPercent(Action meanwhile)
@@ -63,11 +69,11 @@ sealed class LivePlayer(LiveGame game)
         return (game.ProcessorTime - before) / watch.Elapsed * 100;
     }
 
-    void KeepPlaying()
+    void KeepPlaying(double seconds)
     {
         var watch = Stopwatch.StartNew();
         double nextDrop = 0;
-        while (watch.Elapsed.TotalSeconds < PlaySeconds)
+        while (watch.Elapsed.TotalSeconds < seconds)
         {
             if (GoToBoard() == Where.Board && watch.Elapsed.TotalSeconds >= nextDrop && PetOnTheStrip() is var (kind, point))
             {

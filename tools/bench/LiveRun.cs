@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Updrop.Tools;
 
 /// <summary>
@@ -8,7 +6,13 @@ namespace Updrop.Tools;
 /// </summary>
 /// <param name="StartupMs">The median of three starts on new data folders, until the main menu is on the screen.</param>
 /// <param name="PeakResidentMb">The most memory resident at once, up to the end of the play.</param>
-sealed record LiveRun(double StartupMs, double IdleCpuPercent, double PlayCpuPercent, double PeakResidentMb, int Drops, string Renderer)
+/// <param name="Collections">
+/// Collections of generation 1 or 2 in the played run, from its start until it was closed, and the median of those of the runs
+/// that were closed as soon as their main menu was up.
+/// </param>
+sealed record LiveRun(
+    double StartupMs, double IdleCpuPercent, double PlayCpuPercent, double PeakResidentMb, int Drops, string Renderer,
+    (int Played, double Startup) Collections)
 {
     /// <summary>
     /// The fixed waits that start-up sits out one after another. The scene loader's polling runs beside them, so what it adds
@@ -30,11 +34,19 @@ sealed record LiveRun(double StartupMs, double IdleCpuPercent, double PlayCpuPer
         ("play_cpu_percent", PlayCpuPercent),
         ("startup_overhead_ms", StartupMs - DeliberateWaitsMs),
         ("peak_rss_mb", PeakResidentMb),
+        ("gen1_collections_live", Collections.Played - Collections.Startup),
     ];
 
     /// <summary>What lies behind them.</summary>
     public (string Name, double Value)[] Details =>
-        [("startup_ms", StartupMs), ("startup_waits_ms", DeliberateWaitsMs), ("play_drops", Drops)];
+    [
+        ("startup_ms", StartupMs),
+        ("startup_waits_ms", DeliberateWaitsMs),
+        ("play_drops", Drops),
+        ("play_seconds", LivePlayer.PlaySeconds),
+        ("gen1_collections_live_whole_run", Collections.Played),
+        ("gen1_collections_live_startup", Collections.Startup),
+    ];
 
     /// <summary>Starts the game twice for start-up alone, and a third time to play it; null where that cannot be done.</summary>
     public static LiveRun? Measure()
@@ -49,11 +61,13 @@ sealed record LiveRun(double StartupMs, double IdleCpuPercent, double PlayCpuPer
         var landmarks = Landmarks.Read();
         using var screen = new VirtualScreen();
         List<double> starts = [];
+        List<int> startupCollections = [];
         for (int i = 0; i < 2; i++)
         {
             using var game = LiveGame.Start(program, screen, landmarks);
             starts.Add(game.StartupMs);
             game.Close();
+            startupCollections.Add(game.OlderCollections);
         }
 
         using var played = LiveGame.Start(program, screen, landmarks);
@@ -61,9 +75,12 @@ sealed record LiveRun(double StartupMs, double IdleCpuPercent, double PlayCpuPer
         var player = new LivePlayer(played);
         player.Play();
         double peak = played.PeakResidentMb;
-        string renderer = played.Renderer;
+        (string renderer, int drops) = (played.Renderer, player.Drops);
+        player.PlayTheRest();
         played.Close();
-        return new(starts.Order().ElementAt(1), player.IdleCpuPercent, player.PlayCpuPercent, peak, player.Drops, renderer);
+        return new(
+            starts.Order().ElementAt(1), player.IdleCpuPercent, player.PlayCpuPercent, peak, drops, renderer,
+            (played.OlderCollections, startupCollections.Average()));
     }
 
     /// <summary>
@@ -75,10 +92,8 @@ sealed record LiveRun(double StartupMs, double IdleCpuPercent, double PlayCpuPer
         if (!Directory.Exists(DesktopProject))
             throw new InvalidOperationException($"Run bench from the repository's root: there is no {DesktopProject} here.");
 
-        string system = OperatingSystem.IsWindows() ? "win" : OperatingSystem.IsMacOS() ? "osx" : "linux";
-        string runtime = $"{system}-{RuntimeInformation.OSArchitecture.ToString().ToLowerInvariant()}";
-        string folder = Commands.Run("dotnet", ["publish", DesktopProject, "-c", "Release", "-r", runtime, "-getProperty:PublishDir"],
-            patienceSeconds: 900).Trim();
+        string[] publish = ["publish", DesktopProject, "-c", "Release", "-r", PlayerBuild.Runtime, "-getProperty:PublishDir"];
+        string folder = Commands.Run("dotnet", publish, patienceSeconds: 900).Trim();
         string program = Path.Combine(folder, OperatingSystem.IsWindows() ? "updrop.exe" : "updrop");
         return File.Exists(program) ? program : throw new InvalidOperationException($"Publishing made no {program}.");
     }

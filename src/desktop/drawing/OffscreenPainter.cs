@@ -43,6 +43,12 @@ public sealed unsafe class OffscreenPainter : IDisposable
     /// <inheritdoc cref="TextureCache.Made"/>
     public long TexturesMade => painter.Textures.Made;
 
+    /// <inheritdoc cref="Painter.Quads"/>
+    internal ReadOnlySpan<Quad> Quads => painter.Quads;
+
+    /// <summary>The software renderer that it draws with, and to which its textures belong.</summary>
+    internal SDL_Renderer* Renderer => renderer;
+
     ReadOnlySpan<uint> Pixels => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
 
     /// <returns>Whether anything was drawn: not if the frame equals the last one.</returns>

@@ -37,6 +37,9 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
 
     public TextureCache Textures { get; } = new(renderer, reportError);
 
+    /// <summary>What the last frame was made of, bottom first, whether drawn or not.</summary>
+    public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(quads);
+
     /// <summary>Says that the output has lost its pixels, so that the next frame is drawn whole.</summary>
     public void Invalidate() => showsPrevious = false;
 

@@ -49,6 +49,12 @@ sealed unsafe class Texture : IDisposable
     public Vector2 Offset { get; }
 
     public bool IsOpaque { get; }
+
+    /// <summary>
+    /// The SDL texture that a plain copy in this tint is drawn from, with straight alpha in software: the texture itself, its
+    /// tinted copy, or null where there is no such copy yet.
+    /// </summary>
+    public SDL_Texture* HandleFor(Rgba tint) => tint == Rgba.White ? texture : tinted != null && tintedAs == tint ? tinted : null;
     public long Bytes { get; private set; }
 
     /// <summary>
