@@ -89,7 +89,7 @@ public sealed class AnalyticsSink(string dataDirectory, TimeProvider calendar, A
     void DropOlderHalf()
     {
         byte[] newer;
-        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read))
+        using (var file = OwnerOnly.Open(path, FileMode.Open, FileAccess.Read))
         {
             newer = new byte[Math.Min(file.Length, maxBytes / 2)];
             file.Position = file.Length - newer.Length;
