@@ -263,7 +263,4 @@ public static partial class RegularFile
 }
 
 /// <summary>A folder, a link, a FIFO, a socket or a device has the name of a file of ours.</summary>
-public sealed class NotRegularFileException(string path) : IOException($"'{path}' is not a regular file.")
-{
-    public string Path => path;
-}
+public sealed class NotRegularFileException(string path) : IOException($"'{path}' is not a regular file.");
