@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
+using Updrop.Tests.Engine;
 
 namespace Updrop.Tests.Application;
 
@@ -73,18 +74,29 @@ public sealed class LaunchTests : IDisposable
         new DataFolder(path).Dispose();
     }
 
-    [Fact]
-    public void A_folder_in_the_place_of_the_lock_is_kept_aside_and_the_data_folder_held()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_folder_or_a_FIFO_in_the_place_of_the_lock_is_kept_aside_and_the_data_folder_held(bool fifo)
     {
+        if (fifo && !SpecialFiles.AreMade)
+            return;
+
         string path = folder["data"];
-        Directory.CreateDirectory(Path.Combine(path, ".lock", "inside"));
+        Directory.CreateDirectory(fifo ? path : Path.Combine(path, ".lock", "inside"));
+        var special = new SpecialFiles();
+        if (fifo)
+            special.MakeFifo(Path.Combine(path, ".lock"));
         List<string> reported = [];
 
-        using (new DataFolder(path, reported.Add))
-            Assert.Equal(ExitCode.DataFolderInUse, Assert.Throws<LaunchException>(() => new DataFolder(path)).ExitCode);
+        special.MustEndWithin(30, () =>
+        {
+            using (new DataFolder(path, reported.Add))
+                Assert.Equal(ExitCode.DataFolderInUse, Assert.Throws<LaunchException>(() => new DataFolder(path)).ExitCode);
+        });
 
-        Assert.Contains("kept aside as '.lock.damaged'", Assert.Single(reported));
-        Assert.True(Directory.Exists(Path.Combine(path, ".lock.damaged", "inside")));
+        Assert.Contains("is not a regular file, and was kept aside as '.lock.damaged'", Assert.Single(reported));
+        Assert.True(fifo ? File.Exists(Path.Combine(path, ".lock.damaged")) : Directory.Exists(Path.Combine(path, ".lock.damaged", "inside")));
     }
 
     [Fact]

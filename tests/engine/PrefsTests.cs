@@ -18,22 +18,39 @@ public class PrefsTests
         Assert.Equal((7, 1f), (leftover.Value, Clock.Scale));
     }
 
-    [Fact]
-    public void A_change_reaches_the_disk_within_a_second_and_is_tried_again_if_that_fails()
+    // Something other than a file at the temporary name fails the write, as a full disk would; a FIFO must not make it wait.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_change_reaches_the_disk_within_a_second_and_is_tried_again_if_that_fails(bool fifo)
     {
-        using var app = TestApp.Empty();
-        DirectoryInfo obstacle = Directory.CreateDirectory(app.Data["prefs.json.tmp"]);
-        Prefs.SetInt("games", 3);
-        app.Run(seconds: 5);
-        Assert.StartsWith($"'{app.Data["prefs.json"]}' cannot be saved", Assert.Single(app.Problems));
-        Assert.True(Notices.TryTake(out string? notice));
-        Assert.Equal(Notices.CannotSave, notice);
+        if (fifo && !SpecialFiles.AreMade)
+            return;
 
-        obstacle.Delete();
-        app.Run(seconds: 1);
-        app.Kill();
-        app.Launch();
-        Assert.Equal(3, Prefs.GetInt("games"));
+        var special = new SpecialFiles();
+        special.MustEndWithin(30, () =>
+        {
+            using var app = TestApp.Empty();
+            string obstacle = app.Data["prefs.json.tmp"];
+            if (fifo)
+                special.MakeFifo(obstacle);
+            else
+                Directory.CreateDirectory(obstacle);
+            Prefs.SetInt("games", 3);
+            app.Run(seconds: 5);
+            Assert.StartsWith($"'{app.Data["prefs.json"]}' cannot be saved", Assert.Single(app.Problems));
+            Assert.True(Notices.TryTake(out string? notice));
+            Assert.Equal(Notices.CannotSave, notice);
+
+            if (fifo)
+                File.Delete(obstacle);
+            else
+                Directory.Delete(obstacle);
+            app.Run(seconds: 1);
+            app.Kill();
+            app.Launch();
+            Assert.Equal(3, Prefs.GetInt("games"));
+        });
     }
 
     [Theory]

@@ -2,12 +2,13 @@ using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
 using Updrop.Foundation;
 using Updrop.Game;
+using Updrop.Tests.Engine;
 
 namespace Updrop.Tests.GameCore;
 
 public sealed class DamagedFolderTests
 {
-    public enum Damage { Emptied, CutOff, Random, Folder }
+    public enum Damage { Emptied, CutOff, Random, Folder, Fifo, Socket }
 
     [Theory]
     [InlineData("saveData/data.dat", Damage.Emptied, 1)]
@@ -22,29 +23,47 @@ public sealed class DamagedFolderTests
     [InlineData("backend.db-journal", Damage.Folder, 1)]
     [InlineData("backend.db-wal", Damage.Random, 0)]
     [InlineData("analytics.jsonl", Damage.Folder, 1)]
+    [InlineData("prefs.json", Damage.Fifo, 1)]
+    [InlineData("prefs.copy.json", Damage.Fifo, 1)]
+    [InlineData("device.json", Damage.Fifo, 1)]
+    [InlineData("device.copy.json", Damage.Socket, 1)]
+    [InlineData("backend.db", Damage.Fifo, 1)]
+    [InlineData("backend.copy.db", Damage.Fifo, 1)]
+    [InlineData("backend.db-journal", Damage.Fifo, 1)]
+    [InlineData("saveData/data.dat", Damage.Fifo, 1)]
+    [InlineData("saveData", Damage.Fifo, 1)]
+    [InlineData("analytics.jsonl", Damage.Fifo, 1)]
     public void One_damaged_file_costs_the_player_nothing(string file, Damage damage, int linesReported)
     {
-        using var app = TestApp.AtMainMenu(GameFixtures.NoAds with
+        if (damage is Damage.Fifo or Damage.Socket && !SpecialFiles.AreMade)
+            return;
+
+        // Whatever is in the way must be dealt with at start-up and at the quit without waiting on it.
+        var special = new SpecialFiles();
+        special.MustEndWithin(30, () =>
         {
-            BuiltInBackend = GameFixtures.NoAds.BuiltInBackend! with { NewAccount = new() { Money = 30 } },
+            using var app = TestApp.AtMainMenu(GameFixtures.NoAds with
+            {
+                BuiltInBackend = GameFixtures.NoAds.BuiltInBackend! with { NewAccount = new() { Money = 30 } },
+            });
+            (app.Save.BestScore, app.Save.IsTurnOnMusic) = (70, false);
+            app.Save.AddSkin(3);
+            app.Earn(120);
+            app.Run(61);
+            app.Quit();
+            app.Options = GameFixtures.NoAds;
+            Inflict(damage, app.Data[file], special);
+
+            app.Relaunch(online: true);
+            Assert.Equal(linesReported, app.Problems.Count);
+            app.Earn(5);
+            app.Relaunch(online: true);
+
+            Assert.True(app.Save.HasLoginState);
+            Assert.Equal((125, 30), (app.Gold, ResourceInGameHelper.GetResource(ResourceId.DIAMOND)));
+            Assert.Equal((70, false, true), (app.SavedRecord.BestScore, app.Save.IsTurnOnMusic, app.Save.IsTurnOnSoundEffect));
+            Assert.Equal([0, 3], app.Save.SkinList);
         });
-        (app.Save.BestScore, app.Save.IsTurnOnMusic) = (70, false);
-        app.Save.AddSkin(3);
-        app.Earn(120);
-        app.Run(61);
-        app.Quit();
-        app.Options = GameFixtures.NoAds;
-        Inflict(damage, app.Data[file]);
-
-        app.Relaunch(online: true);
-        Assert.Equal(linesReported, app.Problems.Count);
-        app.Earn(5);
-        app.Relaunch(online: true);
-
-        Assert.True(app.Save.HasLoginState);
-        Assert.Equal((125, 30), (app.Gold, ResourceInGameHelper.GetResource(ResourceId.DIAMOND)));
-        Assert.Equal((70, false, true), (app.SavedRecord.BestScore, app.Save.IsTurnOnMusic, app.Save.IsTurnOnSoundEffect));
-        Assert.Equal([0, 3], app.Save.SkinList);
     }
 
     [Fact]
@@ -80,7 +99,7 @@ public sealed class DamagedFolderTests
             (entry.Name, entry is DirectoryInfo ? OwnerOnly.FolderMode : OwnerOnly.FileMode), (entry.Name, entry.UnixFileMode)));
     }
 
-    static void Inflict(Damage damage, string path)
+    static void Inflict(Damage damage, string path, SpecialFiles? special = null)
     {
         byte[] bytes = File.Exists(path) ? File.ReadAllBytes(path) : new byte[4096];
         if (Directory.Exists(path))
@@ -91,6 +110,10 @@ public sealed class DamagedFolderTests
             new Random(1).NextBytes(bytes);
         if (damage == Damage.Folder)
             Directory.CreateDirectory(path);
+        else if (damage == Damage.Fifo)
+            special!.MakeFifo(path);
+        else if (damage == Damage.Socket)
+            SpecialFiles.MakeSocket(path);
         else
             File.WriteAllBytes(path, damage switch { Damage.Emptied => [], Damage.CutOff => bytes[..^9], _ => bytes });
     }

@@ -173,6 +173,8 @@ public sealed class KeptProgressTests
             return;
 
         using var app = Customer.InShop(gold: 1000);
+        // A link at a temporary name is refused, as a full disk refuses the write; were it followed, it would lead to a disk that
+        // is full.
         string[] full = [app.Data["prefs.json.tmp"], app.SavePath + ".tmp"];
         foreach (string file in full)
             File.CreateSymbolicLink(file, "/dev/full");
@@ -180,7 +182,7 @@ public sealed class KeptProgressTests
         app.CollectPrize();
         List<int> skins = [.. app.Save.SkinList];
         Assert.Equal(Notices.CannotSave, app.DismissNotice());
-        Assert.Equal(2, app.Problems.Count(line => line.Contains("No space left", StringComparison.Ordinal)));
+        Assert.Equal(2, app.Problems.Count(line => line.Contains("cannot be saved", StringComparison.Ordinal)));
 
         app.Earn(5);
         app.Run(5);

@@ -11,7 +11,7 @@ public sealed class DataFolder : IDisposable
     readonly FileStream held;
 
     /// <summary>Creates the folder if need be.</summary>
-    /// <param name="report">Is told, in one line, of a folder in the place of the lock file, which is kept aside.</param>
+    /// <param name="report">Is told, in one line, of anything but a file in the place of the lock file, which is kept aside.</param>
     /// <exception cref="LaunchException">It cannot be written to, or another copy holds it.</exception>
     public DataFolder(string path, Action<string>? report = null)
     {
@@ -66,10 +66,16 @@ public sealed class DataFolder : IDisposable
         string path = Path.Combine(folder, LockName);
         try
         {
-            // A folder in its place would keep every copy out, this one too, until the player found and removed it.
-            if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
+            try
+            {
+                return OwnerOnly.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            }
+            catch (NotRegularFileException)
+            {
+                // A folder or a FIFO in its place would keep every copy out, this one too, until the player found and removed it.
                 AtomicFile.KeepAside(path, report);
-            return OwnerOnly.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+                return OwnerOnly.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            }
         }
         catch (IOException)
         {

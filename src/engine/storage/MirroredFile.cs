@@ -66,11 +66,11 @@ public sealed class MirroredFile(string path, Action<string>? report)
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(file);
+            bytes = RegularFile.ReadAllBytes(file);
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {
-            // Missing, or a folder in its place.
+            // Missing, or anything but a file in its place.
             return (null, null);
         }
 

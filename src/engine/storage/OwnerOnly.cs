@@ -14,7 +14,11 @@ public static class OwnerOnly
     public static DirectoryInfo CreateFolder(string path) =>
         OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, FolderMode);
 
-    /// <summary>Opens a file as <see cref="FileStream"/> does, but a file that this makes is the owner's alone.</summary>
+    /// <summary>
+    /// Opens a file as <see cref="FileStream"/> does, but only a regular one (see <see cref="RegularFile"/>), and a file that
+    /// this makes is the owner's alone.
+    /// </summary>
+    /// <exception cref="NotRegularFileException">Something other than a regular file has the name.</exception>
     public static FileStream Open(
         string path,
         System.IO.FileMode mode,
@@ -28,7 +32,7 @@ public static class OwnerOnly
         // The mode is only for files that are made, and the runtime refuses it for a mode that never makes one.
         if (!OperatingSystem.IsWindows() && mode is not (System.IO.FileMode.Open or System.IO.FileMode.Truncate))
             settings.UnixCreateMode = FileMode;
-        return new FileStream(path, settings);
+        return RegularFile.Open(path, settings);
     }
 
     /// <summary>

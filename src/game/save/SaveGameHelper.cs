@@ -45,7 +45,7 @@ public static class SaveGameHelper
             return false;
         }
 
-        data = UserData.Parser.ParseFrom(File.ReadAllBytes(FilePath));
+        data = UserData.Parser.ParseFrom(RegularFile.ReadAllBytes(FilePath));
         return true;
     }
 

@@ -149,7 +149,7 @@ public sealed partial class SaveGameManager : Component, ISingleton
             if (SaveGameHelper.Load(ref record) && record.SkinList.Count > 0)
             {
                 // A backup put back, a file of another build, or one cut short: what it holds is merged as a login merges.
-                isForeign = !sums.Fits(File.ReadAllBytes(SaveGameHelper.FilePath));
+                isForeign = !sums.Fits(RegularFile.ReadAllBytes(SaveGameHelper.FilePath));
                 if (isForeign)
                 {
                     App.Current.Host.ReportProblem(

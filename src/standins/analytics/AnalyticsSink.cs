@@ -73,7 +73,7 @@ public sealed class AnalyticsSink(string dataDirectory, TimeProvider calendar, A
 
     long Append(ReadOnlySpan<byte> line)
     {
-        using var file = OwnerOnly.Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite);
+        using var file = OpenOrKeepAside();
 
         // A line that a crash cut off must not swallow the next one.
         file.Position = Math.Max(0, file.Length - 1);
@@ -84,12 +84,26 @@ public sealed class AnalyticsSink(string dataDirectory, TimeProvider calendar, A
         return file.Length;
     }
 
+    // Anything but a file in its place, a folder or a FIFO, would keep every event out for good.
+    FileStream OpenOrKeepAside()
+    {
+        try
+        {
+            return OwnerOnly.Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite);
+        }
+        catch (NotRegularFileException)
+        {
+            AtomicFile.KeepAside(path, report);
+            return OwnerOnly.Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite);
+        }
+    }
+
     // Only the half that stays is read: a file that has grown far past the bound, by damage or an older version, must shrink
     // as well, and one past 2 GB could not be read whole at all.
     void DropOlderHalf()
     {
         byte[] newer;
-        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read))
+        using (var file = OwnerOnly.Open(path, FileMode.Open, FileAccess.Read))
         {
             newer = new byte[Math.Min(file.Length, maxBytes / 2)];
             file.Position = file.Length - newer.Length;

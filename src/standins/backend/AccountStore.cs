@@ -39,21 +39,24 @@ sealed partial class AccountStore : IDisposable
     /// <summary>Opens or makes the file. A damaged or missing one comes back from the copy, or else is replaced.</summary>
     public static AccountStore Open(string path, Action<string>? report)
     {
+        // SQLite opens these itself, and copes with anything in a side file but for what is not a file: a folder fails it, and
+        // it would wait for ever on a FIFO, before the game could even quit.
         string copy = MirroredFile.CopyOf(path);
+        foreach (string side in SideFiles(copy).Where(RegularFile.IsOther))
+            AtomicFile.KeepAside(side, report);
         bool hasCopy = IsUsable(copy);
         Action<string>? restoring = hasCopy ? line => report?.Invoke($"{line.TrimEnd('.')}; it was restored from its copy.") : report;
 
-        // SQLite copes with anything in its side files, but not with a folder in the place of one.
-        bool wasFolder = Directory.Exists(path);
-        foreach (string folder in new[] { path, path + "-journal", path + "-wal", path + "-shm" }.Where(Directory.Exists))
-            AtomicFile.KeepAside(folder, folder == path ? restoring : report);
+        bool wasOther = RegularFile.IsOther(path);
+        foreach (string other in SideFiles(path).Prepend(path).Where(RegularFile.IsOther))
+            AtomicFile.KeepAside(other, other == path ? restoring : report);
 
         bool existed = Path.Exists(path);
         AccountStore store;
         try
         {
             if (!existed && hasCopy)
-                Restore(path, copy, wasFolder ? null : $"'{path}' was missing, and was restored from its copy.", report);
+                Restore(path, copy, wasOther ? null : $"'{path}' was missing, and was restored from its copy.", report);
             store = OpenChecked(path, report, mayCreate: !existed);
         }
         catch (Exception error) when (MeansDamage(error))
@@ -67,7 +70,7 @@ sealed partial class AccountStore : IDisposable
         {
             AtomicFile.KeepAside(copy, line => report?.Invoke($"{line.TrimEnd('.')}; it was made again from the database."));
         }
-        else if (!hasCopy && (existed || wasFolder))
+        else if (!hasCopy && (existed || wasOther))
         {
             report?.Invoke($"'{copy}' was missing, and was made again from the database.");
         }
@@ -140,7 +143,7 @@ sealed partial class AccountStore : IDisposable
 
     static bool IsUsable(string copy)
     {
-        if (!File.Exists(copy))
+        if (!File.Exists(copy) || RegularFile.IsOther(copy))
             return false;
 
         try
@@ -157,12 +160,12 @@ sealed partial class AccountStore : IDisposable
     // Whatever journal lay beside the old file belongs to that one, and would damage the new one.
     static void Restore(string path, string? copy, string? line, Action<string>? report)
     {
-        foreach (string side in new[] { path + "-journal", path + "-wal", path + "-shm" })
+        foreach (string side in SideFiles(path))
             File.Delete(side);
         if (copy is null)
             return;
 
-        AtomicFile.Write(path, File.ReadAllBytes(copy));
+        AtomicFile.Write(path, RegularFile.ReadAllBytes(copy));
         if (line is not null)
             report?.Invoke(line);
     }
@@ -196,9 +199,12 @@ sealed partial class AccountStore : IDisposable
         if (!File.Exists(path))
             return false;
 
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite) { Position = WriteVersionOffset };
+        using var file = OwnerOnly.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        file.Position = WriteVersionOffset;
         return file.ReadByte() > LatestWriteVersion;
     }
+
+    static string[] SideFiles(string database) => [database + "-journal", database + "-wal", database + "-shm"];
 
     void Prepare(bool mayCreate)
     {
