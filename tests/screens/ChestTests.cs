@@ -1,6 +1,8 @@
+using Updrop.Foundation;
 using Updrop.Game;
 using Updrop.Screens;
 using Updrop.Sdk;
+using Updrop.Tests.GameCore;
 
 namespace Updrop.Tests.Screens;
 
@@ -145,6 +147,30 @@ public class ChestTests
         Assert.Equal(400, app.Gold);
         Assert.False(app.Shop.ButtonTabChest.Node.Active || app.Shop.ChestPnlTranform.Active);
         Assert.True(app.CanTap<GUIShop>(shop => shop.btnWatchAdGold));
+    }
+
+    /// <summary>
+    /// A save file put back from elsewhere is merged pet by pet, so the list may hold pets that this build does not have, or
+    /// one twice. Those are kept, but they neither fill the collection nor take a cell in the inventory.
+    /// </summary>
+    [Fact]
+    public void Pets_that_this_build_does_not_have_neither_end_the_chest_tab_nor_show_in_the_inventory()
+    {
+        using var app = TestApp.AtMainMenu(Customer.Options(gold: 1000));
+        app.Quit();
+        app.WriteSave(new UserData { TurnOnMusic = true, SkinList = { 0, 0, 37, -2, 9999 } });
+
+        app.Relaunch(online: true);
+        GUIInventory inventory = app.OpenInventory();
+        Assert.Equal(["skins/0"], inventory.skinContainer.FindAll<GUISkinItem>().Select(cell => cell.ImgSkin.Sprite!.Name));
+        Assert.True(app.CanTap(inventory.btnGetMoreSkin));
+        app.Tap(inventory.btnClose);
+
+        app.OpenShop();
+        app.BuyChest();
+        app.CollectPrize();
+        Assert.Equal(600, app.Gold);
+        Assert.Single(app.Save.SkinList, skin => skin is > 0 and < GameConstants.TOTAL_SKIN);
     }
 
     [Theory]

@@ -47,7 +47,9 @@ public sealed class GUIInventory : GUIBase
         nativeAdObject.RequestNativeAd();
     }
 
-    public List<GUISkinItemParam> GetSkinParam() => saveGameManager.SkinList.ConvertAll(skin =>
+    // A save file from elsewhere may list a pet that this build does not have, or one twice: it is kept, but has no cell.
+    public List<GUISkinItemParam> GetSkinParam() =>
+        [.. saveGameManager.SkinList.Distinct().Where(GameConstants.SKIN_LIST.Contains).Select(skin =>
     {
         bool isEquipped = skin == saveGameManager.CurrentSkin;
         return new GUISkinItemParam
@@ -57,7 +59,7 @@ public sealed class GUIInventory : GUIBase
             SkinSprite = QuickAccessResourceHolder.GetIcon(SkinIcons.Portrait(skin)),
             HasEquipped = isEquipped,
         };
-    });
+    })];
 
     protected override void OnCreate()
     {

@@ -51,7 +51,8 @@ public sealed partial class GUIShopController : Component
         HasLogin = saveGameManager.HasLoginState,
         GemCost = $"{ShopConfigData.GemPriceOfChest}",
         GoldCost = $"{ShopConfigData.GoldPriceOfChest}",
-        IsFullSkin = saveGameManager.SkinList.Count >= GameConstants.TOTAL_SKIN,
+        // Counted by the pets that are missing, since the list may hold one twice or one that this build does not have.
+        IsFullSkin = !GameConstants.SKIN_LIST.Except(saveGameManager.SkinList).Any(),
         OwnedSkins = [.. saveGameManager.SkinList],
     };
 
