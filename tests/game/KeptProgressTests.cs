@@ -83,7 +83,7 @@ public sealed class KeptProgressTests
 
         string notice = app.RelaunchWithNotice(online);
         Assert.Contains("600 gold", notice);
-        Assert.Matches("prefs.json' and its copy were lost; 600 gold and 5 diamonds came back from '.*data.dat'", Assert.Single(app.Problems));
+        Assert.Matches("prefs.json' and its copy were lost; 600 gold came back from '.*data.dat', and 5 diamonds until the back end gives its own", Assert.Single(app.Problems));
         Assert.Equal((600, 5), (app.Gold, Customer.Diamonds));
         Assert.Equal(skins, app.Save.SkinList);
 

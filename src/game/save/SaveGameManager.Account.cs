@@ -179,7 +179,7 @@ public sealed partial class SaveGameManager
     static void OnAccountReplaced(AccountChange change) => Notices.Tell(
         $"The login was answered by account '{change.To}', not by '{change.From}' that this device belonged to; it took over the "
         + $"device's {change.Coin} gold, pets and best score, and keeps its own diamonds.",
-        $"Your account was lost, so you have a new one. Your {change.Coin} gold, pets and best score came with you, not your "
+        $"Your game is on another account now. Your {change.Coin} gold, pets and best score came with you, but not your "
         + "diamonds.");
 
     void onEventGemChange(int balance)

@@ -184,8 +184,8 @@ public sealed partial class SaveGameManager : Component, ISingleton
         var (gold, diamonds) = (Math.Max(file.Gold, 0), Math.Max(file.Diamond, 0));
         VelnorUser.RestoreLocalStore(gold, diamonds);
         Notices.Tell(
-            $"'{Path.Combine(App.Current.Host.DataDirectory, Prefs.FileName)}' and its copy were lost; {gold} gold and {diamonds} "
-            + $"diamonds came back from '{SaveGameHelper.FilePath}'.",
+            $"'{Path.Combine(App.Current.Host.DataDirectory, Prefs.FileName)}' and its copy were lost; {gold} gold came back from "
+            + $"'{SaveGameHelper.FilePath}', and {diamonds} diamonds until the back end gives its own.",
             $"Some of the game's files were lost, but your save kept your progress: your {gold} gold, pets and best score are back.");
     }
 
