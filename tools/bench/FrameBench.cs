@@ -59,6 +59,15 @@ sealed class FrameBench
     /// <summary>The frames of <see cref="Cascades"/> that made no texture, such as the text of a new score.</summary>
     public Series CascadesReusingTextures { get; } = new();
 
+    /// <summary>The replays of <see cref="CascadesReusingTextures"/>.</summary>
+    public Series CascadesReusingTexturesReplayed { get; } = new();
+
+    /// <summary>The other frames of <see cref="Cascades"/>, which made a texture.</summary>
+    public Series CascadesMakingTextures { get; } = new();
+
+    /// <summary>The replays of <see cref="CascadesMakingTextures"/>, which find the textures made.</summary>
+    public Series CascadesMakingTexturesReplayed { get; } = new();
+
     static bool IsBursting => Scene.FindAll<ParticleEmitter>().Any(emitter => emitter is { ParticleCount: > 0, Style.Loops: false });
 
     /// <summary>
@@ -98,8 +107,11 @@ sealed class FrameBench
         ("cascade_p99_ms", Cascades.Percentile(99)),
         ("cascade_replay_median_ms", CascadesReplayed.Median),
         ("cascade_replay_p99_ms", CascadesReplayed.Percentile(99)),
-        ("cascade_frames_making_textures", Cascades.Count - CascadesReusingTextures.Count),
+        ("cascade_frames_making_textures", CascadesMakingTextures.Count),
+        ("cascade_median_ms_making_textures", CascadesMakingTextures.Median),
+        ("cascade_replay_median_ms_making_textures", CascadesMakingTexturesReplayed.Median),
         ("cascade_p99_ms_reusing_textures", CascadesReusingTextures.Percentile(99)),
+        ("cascade_replay_p99_ms_reusing_textures", CascadesReusingTexturesReplayed.Percentile(99)),
     ];
 
     static FrameBench Measure()
@@ -174,8 +186,9 @@ sealed class FrameBench
             {
                 Cascades.Add(milliseconds);
                 CascadesReplayed.Add(replayed);
-                if (painter.TexturesMade == made)
-                    CascadesReusingTextures.Add(milliseconds);
+                bool reused = painter.TexturesMade == made;
+                (reused ? CascadesReusingTextures : CascadesMakingTextures).Add(milliseconds);
+                (reused ? CascadesReusingTexturesReplayed : CascadesMakingTexturesReplayed).Add(replayed);
                 quiet = 0;
             }
 
