@@ -71,6 +71,38 @@ public sealed class BenchTests : IDisposable
         Assert.Equal(whole.ReadPixels(), painter.ReadPixels());
     }
 
+    [Fact]
+    public void The_replay_of_a_changed_frame_draws_only_what_the_painter_drew_again_and_there_only()
+    {
+        var opaque = Svg("""<rect width="100" height="100" fill="#2a6"/>""");
+        var clear = Svg("""<circle cx="50" cy="50" r="40" fill="#36c" fill-opacity="0.6"/>""");
+        DrawCommand[] Frame(float circleX) =>
+        [
+            Fill(Screen.Size, Matrix3x2.Identity, Color.Hex(0x112233)),
+            // The parts that change lie inside it, so the painter draws them from it up.
+            Picture(opaque, new(400, 400), Matrix3x2.CreateTranslation(100, 200), Color.White),
+            Picture(clear, new(100, 100), Matrix3x2.CreateTranslation(circleX, circleX + 100), Color.White),
+            // Reaches past the changed parts: blended again outside them, it would come out lighter there.
+            Fill(new(600, 200), Matrix3x2.CreateTranslation(0, 300), Color.White.WithAlpha(0.5f)),
+        ];
+
+        using var painter = new OffscreenPainter(108, 192);
+        using var replay = new QuadReplay(painter);
+        painter.Paint(Frame(150));
+        replay.Draw();
+
+        painter.Paint(Frame(250));
+        replay.DrawChanged();
+        // Where the circle was, the picture and the fill over it; where it is, the circle between them.
+        Assert.Equal(5, replay.Quads);
+        Assert.Equal(painter.ReadPixels(), replay.ReadPixels());
+
+        painter.Paint(Frame(250));
+        replay.DrawChanged();
+        Assert.Equal(0, replay.Quads);
+        Assert.Equal(painter.ReadPixels(), replay.ReadPixels());
+    }
+
     Sprite Svg(string shapes)
     {
         string name = $"{Guid.NewGuid():N}.svg";

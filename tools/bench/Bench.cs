@@ -63,8 +63,8 @@ static class Bench
     static Part Live() => LiveRun.Measure() is { } run ? new(run.Targets, run.Details, run.Renderer) : new([], []);
 
     /// <summary>
-    /// The painter's figures, each over two yardsticks side by side: first the one that the target is for, then the bare loop's
-    /// median. The replay of a frame's own quads draws what the game draws; the bare loop draws less.
+    /// The painter's figures, each first over the yardstick that the target is for, a plain SDL replay of what the painter drew
+    /// of the same frames, and beside it over the bare loop, which draws less than the game.
     /// </summary>
     static Part Frames()
     {
@@ -74,8 +74,9 @@ static class Bench
         [
             ("repaint_ratio", repaint / frames["replay_median_ms"]),
             ("repaint_bare_ratio", repaint / frames["bare_median_ms"]),
-            ("cascade_p99_ratio", cascade / frames["bare_p99_ms"]),
-            ("cascade_p99_median_ratio", cascade / frames["bare_median_ms"]),
+            ("cascade_p99_ratio", cascade / frames["cascade_replay_p99_ms"]),
+            ("cascade_p99_bare_ratio", cascade / frames["bare_p99_ms"]),
+            ("cascade_p99_bare_median_ratio", cascade / frames["bare_median_ms"]),
             ("copy_floor_ms", frames["copy_floor_ms"]),
         ],
         [.. frames.Where(figure => figure.Key != "copy_floor_ms").Select(figure => (figure.Key, figure.Value))]);

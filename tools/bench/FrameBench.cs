@@ -8,8 +8,8 @@ namespace Updrop.Tools;
 
 /// <summary>
 /// Whole frames (update, draw list and painting in software) of a logged-in game with its ads running, on the largest board.
-/// Each timed frame is followed by turns of the <see cref="BareLoop"/>, and each whole repaint by a <see cref="QuadReplay"/> of
-/// it, so that they meet the same load on the machine.
+/// Each timed frame is followed by turns of the <see cref="BareLoop"/>, and each whole repaint and each frame of a cascade by
+/// a <see cref="QuadReplay"/> of what it drew, so that they meet the same load on the machine.
 /// </summary>
 sealed class FrameBench
 {
@@ -53,8 +53,20 @@ sealed class FrameBench
     /// <summary>Every frame in which a burst shows.</summary>
     public Series Cascades { get; } = new();
 
+    /// <summary>What the painter drew of each frame of <see cref="Cascades"/>, drawn by plain SDL.</summary>
+    public Series CascadesReplayed { get; } = new();
+
     /// <summary>The frames of <see cref="Cascades"/> that made no texture, such as the text of a new score.</summary>
     public Series CascadesReusingTextures { get; } = new();
+
+    /// <summary>The replays of <see cref="CascadesReusingTextures"/>.</summary>
+    public Series CascadesReusingTexturesReplayed { get; } = new();
+
+    /// <summary>The other frames of <see cref="Cascades"/>, which made a texture.</summary>
+    public Series CascadesMakingTextures { get; } = new();
+
+    /// <summary>The replays of <see cref="CascadesMakingTextures"/>, which find the textures made.</summary>
+    public Series CascadesMakingTexturesReplayed { get; } = new();
 
     static bool IsBursting => Scene.FindAll<ParticleEmitter>().Any(emitter => emitter is { ParticleCount: > 0, Style.Loops: false });
 
@@ -93,8 +105,13 @@ sealed class FrameBench
         ("cascade_frames", Cascades.Count),
         ("cascade_median_ms", Cascades.Median),
         ("cascade_p99_ms", Cascades.Percentile(99)),
-        ("cascade_frames_making_textures", Cascades.Count - CascadesReusingTextures.Count),
+        ("cascade_replay_median_ms", CascadesReplayed.Median),
+        ("cascade_replay_p99_ms", CascadesReplayed.Percentile(99)),
+        ("cascade_frames_making_textures", CascadesMakingTextures.Count),
+        ("cascade_median_ms_making_textures", CascadesMakingTextures.Median),
+        ("cascade_replay_median_ms_making_textures", CascadesMakingTexturesReplayed.Median),
         ("cascade_p99_ms_reusing_textures", CascadesReusingTextures.Percentile(99)),
+        ("cascade_replay_p99_ms_reusing_textures", CascadesReusingTexturesReplayed.Percentile(99)),
     ];
 
     static FrameBench Measure()
@@ -138,7 +155,7 @@ sealed class FrameBench
                 RepaintedQuads = replay.Quads;
             });
 
-            Repeat(BombsInARound, () => SetOffCascade(TimeFrame));
+            Repeat(BombsInARound, () => SetOffCascade(TimeFrame, replay));
         });
 
         double TimeFrame()
@@ -152,7 +169,7 @@ sealed class FrameBench
     }
 
     /// <summary>Drops a bomb deep into a board of only three types, where it takes seven blocks and sets off more clears.</summary>
-    void SetOffCascade(Func<double> timeFrame)
+    void SetOffCascade(Func<double> timeFrame, QuadReplay replay)
     {
         int shaft = random.Next(1, Columns - 1), depth = random.Next(2, 5);
         Lay(types: 3, cell => cell.X != shaft || cell.Y < depth, GameConstants.BLOCK_SPECIAL);
@@ -164,11 +181,14 @@ sealed class FrameBench
         {
             long made = painter.TexturesMade;
             double milliseconds = timeFrame();
+            double replayed = Cost.Milliseconds(replay.DrawChanged);
             if (IsBursting)
             {
                 Cascades.Add(milliseconds);
-                if (painter.TexturesMade == made)
-                    CascadesReusingTextures.Add(milliseconds);
+                CascadesReplayed.Add(replayed);
+                bool reused = painter.TexturesMade == made;
+                (reused ? CascadesReusingTextures : CascadesMakingTextures).Add(milliseconds);
+                (reused ? CascadesReusingTexturesReplayed : CascadesMakingTexturesReplayed).Add(replayed);
                 quiet = 0;
             }
 

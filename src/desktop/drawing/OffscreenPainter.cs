@@ -46,6 +46,9 @@ public sealed unsafe class OffscreenPainter : IDisposable
     /// <inheritdoc cref="Painter.Quads"/>
     internal ReadOnlySpan<Quad> Quads => painter.Quads;
 
+    /// <inheritdoc cref="Painter.Drawn"/>
+    internal ReadOnlySpan<(int First, PixelRect Area)> Drawn => painter.Drawn;
+
     /// <summary>The software renderer that it draws with, and to which its textures belong.</summary>
     internal SDL_Renderer* Renderer => renderer;
 

@@ -31,6 +31,7 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
     readonly List<(int Quad, PixelRect Hidden)> covers = new(64);
     List<Quad> quads = new(1024);
     List<Quad> previous = new(1024);
+    readonly List<(int First, PixelRect Area)> drawn = new(256);
     Viewport viewport;
     PixelRect output;
     bool showsPrevious, drewWhole;
@@ -39,6 +40,12 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
 
     /// <summary>What the last frame was made of, bottom first, whether drawn or not.</summary>
     public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(quads);
+
+    /// <summary>
+    /// What the last frame drew: each part of the output in turn, clipped to it, with the first of <see cref="Quads"/> drawn
+    /// there. From that one up, every quad that overlaps the part was drawn. Empty if the frame was not drawn.
+    /// </summary>
+    public ReadOnlySpan<(int First, PixelRect Area)> Drawn => CollectionsMarshal.AsSpan(drawn);
 
     /// <summary>Says that the output has lost its pixels, so that the next frame is drawn whole.</summary>
     public void Invalidate() => showsPrevious = false;
@@ -56,6 +63,7 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
         bool wasShown = showsPrevious;
         bool surroundChanged = surround.Follow(commands) && viewport.Area != viewport.Output;
         showsPrevious = false;
+        drawn.Clear();
 
         PrepareTextures(commands);
         (previous, quads) = (quads, previous);
@@ -256,6 +264,7 @@ sealed unsafe class Painter(SDL_Renderer* renderer, Action<Exception> reportErro
 
     void DrawFrom(ReadOnlySpan<Quad> frame, int first, PixelRect area)
     {
+        drawn.Add((first, area));
         var clip = area.ToSdl();
         SDL_SetRenderClipRect(renderer, &clip);
         foreach (ref readonly var quad in frame[first..])
