@@ -97,6 +97,7 @@ static class Bench
             ("frame_repainted_whole_median_ms", "four_lane_repaint_cost_percent"),
             ("cascade_median_ms", "four_lane_cascade_median_cost_percent"),
             ("cascade_p99_ms", "four_lane_cascade_p99_cost_percent"),
+            ("cascade_p99_ms_reusing_textures", "four_lane_cascade_p99_reusing_textures_cost_percent"),
         ];
         foreach (var (figure, _) in compared)
             yield return ($"{figure}_eight_lanes", eight[figure]);
