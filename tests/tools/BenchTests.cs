@@ -103,6 +103,30 @@ public sealed class BenchTests : IDisposable
         Assert.Equal(painter.ReadPixels(), replay.ReadPixels());
     }
 
+    [Fact]
+    public void The_count_of_a_drawing_takes_what_the_painter_drew_and_only_turned_pictures_as_resampled()
+    {
+        var picture = Svg("""<rect width="100" height="100" fill="#2a6"/>""");
+        DrawCommand[] frame =
+        [
+            // Opaque over the whole output, so the fill of the bars under it is not drawn.
+            Fill(Screen.Size, Matrix3x2.Identity, Color.Hex(0x112233)),
+            Picture(picture, new(400, 400), Matrix3x2.CreateTranslation(100, 200), Color.White),
+            Picture(picture, new(400, 400), Matrix3x2.CreateRotation(0.5f) * Matrix3x2.CreateTranslation(500, 1000), Color.White),
+        ];
+
+        using var painter = new OffscreenPainter(108, 192);
+        painter.Paint(frame);
+        var quads = painter.Quads.ToArray();
+        long copied = quads[2].Bounds.Area, turned = quads[3].Bounds.Area;
+        Assert.Equal(new Drawing(3, 108 * 192 + copied + turned, turned), Drawing.Of(painter));
+        Assert.Equal(quads.Sum(quad => quad.Bounds.Area), Drawing.Whole(painter));
+
+        // The same frame again is not drawn at all.
+        painter.Paint(frame);
+        Assert.Equal(default, Drawing.Of(painter));
+    }
+
     Sprite Svg(string shapes)
     {
         string name = $"{Guid.NewGuid():N}.svg";

@@ -42,6 +42,12 @@ sealed unsafe class BareLoop : IDisposable
         }
     }
 
+    /// <summary>What <see cref="Draw"/> draws: the background and each block.</summary>
+    public int Draws => 1 + blocks.Count;
+
+    /// <inheritdoc cref="Draws"/>
+    public long Pixels => (long)surface->w * surface->h + blocks.Sum(block => (long)block.Box.w * (long)block.Box.h);
+
     /// <summary>The floor under any frame: the whole output copied once.</summary>
     public void Copy()
     {

@@ -68,7 +68,7 @@ static class Bench
     /// </summary>
     static Part Frames()
     {
-        var frames = FrameBench.MeasureAsPlayersProgram();
+        var (frames, eightLanes) = FrameBench.MeasureAsPlayersProgram();
         double repaint = frames["frame_repainted_whole_median_ms"], cascade = frames["cascade_p99_ms"];
         return new(
         [
@@ -79,7 +79,30 @@ static class Bench
             ("cascade_p99_bare_median_ratio", cascade / frames["bare_median_ms"]),
             ("copy_floor_ms", frames["copy_floor_ms"]),
         ],
-        [.. frames.Where(figure => figure.Key != "copy_floor_ms").Select(figure => (figure.Key, figure.Value))]);
+        [
+            .. frames.Where(figure => figure.Key != "copy_floor_ms").Select(figure => (figure.Key, figure.Value)),
+            .. eightLanes is null ? [] : FourLaneCosts(frames, eightLanes),
+        ]);
+    }
+
+    /// <summary>
+    /// The painter's frames timed with eight pixels a vector, beside the four of the player's program, and how much slower
+    /// the four make each of them, in percent.
+    /// </summary>
+    static IEnumerable<(string Name, double Value)> FourLaneCosts(Dictionary<string, double> four, Dictionary<string, double> eight)
+    {
+        (string Figure, string Cost)[] compared =
+        [
+            ("menu_frame_median_ms", "four_lane_menu_cost_percent"),
+            ("frame_repainted_whole_median_ms", "four_lane_repaint_cost_percent"),
+            ("cascade_median_ms", "four_lane_cascade_median_cost_percent"),
+            ("cascade_p99_ms", "four_lane_cascade_p99_cost_percent"),
+            ("cascade_p99_ms_reusing_textures", "four_lane_cascade_p99_reusing_textures_cost_percent"),
+        ];
+        foreach (var (figure, _) in compared)
+            yield return ($"{figure}_eight_lanes", eight[figure]);
+        foreach (var (figure, cost) in compared)
+            yield return (cost, (four[figure] / eight[figure] - 1) * 100);
     }
 
     static Part Rest((double Collections, double RealSeconds) collections, double speedup)

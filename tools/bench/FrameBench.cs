@@ -25,6 +25,9 @@ sealed class FrameBench
     // Longer than any pause between two clears of one cascade.
     const int QuietFrames = 40;
 
+    // Three seconds, and then ten.
+    const int MenuSettlingFrames = 180, MenuFrames = 600;
+
     readonly TestApp app;
     readonly OffscreenPainter painter;
     readonly Random random = new(1);
@@ -50,6 +53,21 @@ sealed class FrameBench
     /// <summary>How many quads a repainted frame has, the first of them the fill under everything.</summary>
     public int RepaintedQuads { get; private set; }
 
+    /// <summary>What a whole repaint of <see cref="Repainted"/> drew.</summary>
+    public Drawing RepaintedDrawing { get; private set; }
+
+    /// <summary>The pixels of a whole replay of <see cref="Replayed"/>.</summary>
+    public long ReplayedPixels { get; private set; }
+
+    /// <summary>The main menu left alone, of which the painter redraws only what moves.</summary>
+    public Series Menu { get; } = new();
+
+    /// <summary>The pixels that the painter drew in each frame of <see cref="Menu"/>.</summary>
+    public Series MenuPixels { get; } = new();
+
+    /// <summary>The pixels of <see cref="MenuPixels"/> that the painter resampled.</summary>
+    public Series MenuResampled { get; } = new();
+
     /// <summary>Every frame in which a burst shows.</summary>
     public Series Cascades { get; } = new();
 
@@ -62,6 +80,9 @@ sealed class FrameBench
     /// <summary>The replays of <see cref="CascadesReusingTextures"/>.</summary>
     public Series CascadesReusingTexturesReplayed { get; } = new();
 
+    /// <summary>The pixels that the painter resampled in each frame of <see cref="Cascades"/>.</summary>
+    public Series CascadesResampled { get; } = new();
+
     /// <summary>The other frames of <see cref="Cascades"/>, which made a texture.</summary>
     public Series CascadesMakingTextures { get; } = new();
 
@@ -72,15 +93,23 @@ sealed class FrameBench
 
     /// <summary>
     /// Measures in a fresh process of the tools that is held to the instructions of the player's program, and so to the width
-    /// of its vectors, and returns the figures by name.
+    /// of its vectors, and returns the figures by name. Where the player's program takes four pixels at a time on a processor
+    /// that could take eight, it measures again in a second fresh process with the runtime left as it is, which shows what the
+    /// narrower vectors cost; else that second set is null.
     /// </summary>
-    public static Dictionary<string, double> MeasureAsPlayersProgram()
+    public static (Dictionary<string, double> Player, Dictionary<string, double>? EightLanes) MeasureAsPlayersProgram()
     {
-        var figures = ChildFigures.Run(ChildOption, PlayerBuild.JitEnvironment).ToDictionary();
-        return PlayerBuild.SamplerLanes is not { } lanes || figures["sampler_lanes"] == lanes
-            ? figures
-            : throw new InvalidOperationException(
-                $"The painter was timed with {figures["sampler_lanes"]} pixels a vector; the player's program has {lanes}.");
+        var player = Measure(PlayerBuild.JitEnvironment, PlayerBuild.SamplerLanes);
+        return (player, PlayerBuild.HasEightLaneProcessor ? Measure(new Dictionary<string, string>(), 8) : null);
+
+        static Dictionary<string, double> Measure(IReadOnlyDictionary<string, string> environment, int? expectedLanes)
+        {
+            var figures = ChildFigures.Run(ChildOption, environment).ToDictionary();
+            return expectedLanes is not { } lanes || figures["sampler_lanes"] == lanes
+                ? figures
+                : throw new InvalidOperationException(
+                    $"The painter was timed with {figures["sampler_lanes"]} pixels a vector, where it was to have {lanes}.");
+        }
     }
 
     /// <summary>The child's side of <see cref="MeasureAsPlayersProgram"/>.</summary>
@@ -98,15 +127,24 @@ sealed class FrameBench
         ("copy_floor_ms", Copy.Median),
         ("bare_median_ms", Bare.Median),
         ("bare_p99_ms", Bare.Percentile(99)),
+        ("bare_draws", BareDraws),
+        ("bare_pixels", BarePixels),
         ("replay_median_ms", Replayed.Median),
         ("replay_quads", RepaintedQuads),
+        ("replay_pixels", ReplayedPixels),
         ("frame_median_ms", FullBoard.Median),
         ("frame_repainted_whole_median_ms", Repainted.Median),
+        ("repaint_draws", RepaintedDrawing.Draws),
+        ("repaint_pixels", RepaintedDrawing.Pixels),
+        ("menu_frame_median_ms", Menu.Median),
+        ("menu_pixels_median", MenuPixels.Median),
+        ("menu_resampled_pixels_median", MenuResampled.Median),
         ("cascade_frames", Cascades.Count),
         ("cascade_median_ms", Cascades.Median),
         ("cascade_p99_ms", Cascades.Percentile(99)),
         ("cascade_replay_median_ms", CascadesReplayed.Median),
         ("cascade_replay_p99_ms", CascadesReplayed.Percentile(99)),
+        ("cascade_resampled_pixels_max", CascadesResampled.Percentile(100)),
         ("cascade_frames_making_textures", CascadesMakingTextures.Count),
         ("cascade_median_ms_making_textures", CascadesMakingTextures.Median),
         ("cascade_replay_median_ms_making_textures", CascadesMakingTexturesReplayed.Median),
@@ -132,14 +170,32 @@ sealed class FrameBench
         return bench;
     }
 
+    /// <summary>What a turn of the <see cref="BareLoop"/> draws.</summary>
+    public int BareDraws { get; private set; }
+
+    /// <inheritdoc cref="BareDraws"/>
+    public long BarePixels { get; private set; }
+
     void Run()
     {
         if (!VelnorSupport.IsLoggeds || !VelnorSupport.IsBannerDisplay)
             throw new InvalidOperationException("The game is not logged in with its ads running.");
 
+        // Settles first, as the idle menu is measured in the real window.
+        Repeat(MenuSettlingFrames, Frame);
+        Repeat(MenuFrames, () =>
+        {
+            Menu.Add(Cost.Milliseconds(Frame));
+            var drawing = Drawing.Of(painter);
+            MenuPixels.Add(drawing.Pixels);
+            MenuResampled.Add(drawing.Resampled);
+            app.TurnDownOffer();
+        });
+
         app.StartGame();
         LayFullBoard();
         using var bare = new BareLoop(app.Game, Width, Height);
+        (BareDraws, BarePixels) = (bare.Draws, bare.Pixels);
         using var replay = new QuadReplay(painter);
         Repeat(rounds, () =>
         {
@@ -153,6 +209,7 @@ sealed class FrameBench
                 Repainted.Add(TimeFrame());
                 Replayed.Add(Cost.Milliseconds(replay.Draw));
                 RepaintedQuads = replay.Quads;
+                (RepaintedDrawing, ReplayedPixels) = (Drawing.Of(painter), Drawing.Whole(painter));
             });
 
             Repeat(BombsInARound, () => SetOffCascade(TimeFrame, replay));
@@ -185,6 +242,7 @@ sealed class FrameBench
             if (IsBursting)
             {
                 Cascades.Add(milliseconds);
+                CascadesResampled.Add(Drawing.Of(painter).Resampled);
                 CascadesReplayed.Add(replayed);
                 bool reused = painter.TexturesMade == made;
                 (reused ? CascadesReusingTextures : CascadesMakingTextures).Add(milliseconds);

@@ -30,4 +30,10 @@ static class PlayerBuild
 
     /// <summary>The pixels in each of the sampler's vectors in the player's program, where that is fixed.</summary>
     public static int? SamplerLanes => IsCompiledForEveryProcessor ? 4 : null;
+
+    /// <summary>
+    /// Whether the player's program takes four pixels at a time on this processor, where the runtime left as it is takes
+    /// eight (AVX2), so that what the narrower vectors cost can be measured.
+    /// </summary>
+    public static bool HasEightLaneProcessor => SamplerLanes == 4 && Vector<uint>.Count == 8;
 }
