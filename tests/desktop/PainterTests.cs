@@ -331,12 +331,18 @@ public sealed class PainterTests : IDisposable
             Assert.True(together.ReadPixels().AsSpan().SequenceEqual(painter.ReadPixels()), $"{run.Text} differs.");
         }
 
-        TextRun[] scores = [.. Enumerable.Range(1000, 50).Select(Score)];
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var score in scores)
+        // The median, since SkiaSharp's table of its objects is shared with the tests that run beside this one, and whichever
+        // thread adds the entry that outgrows it pays for the bigger table.
+        List<long> costs = [];
+        foreach (var score in Enumerable.Range(1000, 50).Select(Score))
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             painter.Paint([Backdrop, Text(score, new(50, 900))]);
+            costs.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / scores.Length, 1, 600);
+        costs.Sort();
+        Assert.InRange(costs[costs.Count / 2], 1, 600);
     }
 
     [Fact]
